@@ -1,0 +1,64 @@
+using System.Numerics;
+using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Resources;
+
+namespace Sugarfall.Engine.Rendering;
+
+/// <summary>Which material a sprite draws with.</summary>
+public enum SpriteMaterial
+{
+    /// <summary>Drawn everywhere.</summary>
+    Default,
+    /// <summary>Drawn only inside the board's masks (pieces entering from above stay hidden).</summary>
+    MaskedOnBoard,
+}
+
+/// <summary>
+/// A sprite in the world. Draw order: <see cref="SortingLayer"/>, then <see cref="SortingOrder"/>,
+/// then creation order. An unknown sprite name draws a magenta placeholder.
+/// </summary>
+public sealed class SpriteRenderer : Component
+{
+    private Sprite? sprite;
+    private string? spriteName;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { sprite = value; spriteName = value?.Name; }
+    }
+
+    /// <summary>Sets the sprite by resource name; an unknown name keeps the name and draws a placeholder.</summary>
+    public string? SpriteName
+    {
+        get => spriteName;
+        set
+        {
+            spriteName = value;
+            sprite = value == null ? null : Context.Resources.LoadSprite(value);
+        }
+    }
+
+    public Color Color { get; set; } = Color.White;
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public int SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+    public SpriteMaterial Material { get; set; } = SpriteMaterial.Default;
+    /// <summary>For nine-sliced sprites: the size to draw in world units; null draws the sprite's own size.</summary>
+    public Vector2? DrawSize { get; set; }
+
+    /// <summary>The drawn size in local units.</summary>
+    public Vector2 Size => DrawSize ?? sprite?.WorldSize ?? Vector2.One;
+}
+
+/// <summary>
+/// A region where <see cref="SpriteMaterial.MaskedOnBoard"/> sprites are visible: the rectangle
+/// <see cref="Size"/> centred on the object (the board puts one per cell).
+/// </summary>
+public sealed class SpriteMask : Component
+{
+    public Vector2 Size { get; set; } = Vector2.One;
+}
