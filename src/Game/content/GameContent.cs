@@ -1,0 +1,17 @@
+using Sugarfall.Engine.Core;
+
+/// <summary>
+/// Installs everything the game is made of into a running game: sprites, templates, clips and
+/// scenes. Hosts call it once, before loading the first scene.
+/// </summary>
+public static class GameContent
+{
+    /// <summary>The scene a program starts in when none is asked for.</summary>
+    public static string FirstScene = "Demo";
+
+    public static void Install(GameContext ctx)
+    {
+        var resourceDir = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
+        if (Directory.Exists(resourceDir)) ctx.Resources.ResourceDirectory = resourceDir;
+    }
+}
