@@ -1,1 +1,19 @@
-Console.WriteLine("placeholder");
+using Sugarfall.Benchmarks;
+
+// Hand-run benchmarks: `dotnet run -c Release --project bench/Sugarfall.Benchmarks -- [NAME…]`.
+var all = new Dictionary<string, Action>(StringComparer.Ordinal)
+{
+    ["frame"] = FrameBenchmark.Run,
+};
+
+var names = args.Length == 0 ? all.Keys.ToArray() : args;
+foreach (var name in names)
+{
+    if (!all.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", all.Keys)}");
+        return 2;
+    }
+    run();
+}
+return 0;
