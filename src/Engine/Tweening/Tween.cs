@@ -298,7 +298,7 @@ public class Tween : IWaitable
         hasFrom = true;
     }
 
-    internal void SetLoops(int count, LoopType type)
+    internal void ApplyLoops(int count, LoopType type)
     {
         if (started) return;
         loops = count < 0 ? -1 : Math.Max(1, count);

@@ -26,7 +26,7 @@ public static class TweenSettings
     /// <summary>Runs <paramref name="count"/> cycles (−1: for ever); ignored once started.</summary>
     public static T SetLoops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(count, type);
+        tween.ApplyLoops(count, type);
         return tween;
     }
 
