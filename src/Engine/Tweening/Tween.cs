@@ -302,8 +302,6 @@ public class Tween : IWaitable
     {
         if (started) return;
         loops = count < 0 ? -1 : Math.Max(1, count);
-        // Nothing to repeat in a cycle of no time: an endless loop would never let the frame go on.
-        if (duration <= 0 && loops < 0) loops = 1;
         LoopType = type;
         parent?.Relayout();
     }
@@ -326,7 +324,8 @@ public class Tween : IWaitable
             if (!alive) return true;
         }
         var body = Math.Max(0, t - delay);
-        var finishing = forceEnd || (loops > 0 && body >= duration * loops - Epsilon);
+        // An endless loop of a cycle that takes no time has nothing to repeat: it completes at once.
+        var finishing = forceEnd || (loops > 0 ? body >= duration * loops - Epsilon : duration <= 0);
         Render(body, finishing, silentStart);
         if (!alive) return true;
         if (!forceEnd) Fire(onUpdate, "OnUpdate");

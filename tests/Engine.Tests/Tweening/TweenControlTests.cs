@@ -61,6 +61,27 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void KillingByTargetReachesATweenInsideAnotherTargetsSequence()
+    {
+        var host = new HeadlessHost();
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        var inner = b.ScaleTo(3f, 0.1f);
+        var seq = Tween.Sequence().Append(a.LocalMoveTo(Vector3.UnitX, 0.2f)).Join(inner);
+        host.Step(2);
+
+        Assert.Equal(1, host.Context.Tweens.Kill(b));
+        Assert.False(inner.IsActive);
+        Assert.False(host.Context.Tweens.IsTweening(b));
+        var scaleAtKill = b.LocalScale;
+        host.Step(12);
+        Assert.False(seq.IsActive);
+        Assert.True(seq.IsComplete);
+        Assert.Equal(Vector3.UnitX, a.LocalPosition);
+        Assert.Equal(scaleAtKill, b.LocalScale);
+    }
+
+    [Fact]
     public void PausedTweenKeepsItsValueAndRemainingTimeUntilPlayed()
     {
         var host = new HeadlessHost();

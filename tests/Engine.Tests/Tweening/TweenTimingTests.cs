@@ -90,6 +90,23 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void ARoutineCanWaitForATween()
+    {
+        var host = new HeadlessHost();
+        var o = new SceneObject("o");
+        long resumed = -1;
+        o.AddComponent<Holder>().StartRoutine(Body());
+        host.Step(20);
+        Assert.Equal(12, resumed);   // the tween completes in frame 11's tween phase; the routine sees it a frame later
+
+        IEnumerator Body()
+        {
+            yield return o.Transform.ScaleTo(2f, 0.17f);
+            resumed = host.Context.Clock.FrameCount;
+        }
+    }
+
+    [Fact]
     public void DelayedCallsIgnoreTheTimeScaleTweensDoNot()
     {
         var host = new HeadlessHost();
