@@ -1,0 +1,20 @@
+namespace Sugarfall.Engine.Tweening;
+
+/// <summary>
+/// The shape of a tween's progress over its duration. "In" curves start slowly, "Out" curves end
+/// slowly, "InOut" curves do both. <see cref="Back"/> and <see cref="Elastic"/> curves overshoot.
+/// </summary>
+public enum Ease
+{
+    Linear,
+    InSine, OutSine, InOutSine,
+    InQuad, OutQuad, InOutQuad,
+    InCubic, OutCubic, InOutCubic,
+    InQuart, OutQuart, InOutQuart,
+    InQuint, OutQuint, InOutQuint,
+    InExpo, OutExpo, InOutExpo,
+    InCirc, OutCirc, InOutCirc,
+    InBack, OutBack, InOutBack,
+    InElastic, OutElastic, InOutElastic,
+    InBounce, OutBounce, InOutBounce,
+}
