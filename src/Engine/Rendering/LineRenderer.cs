@@ -20,6 +20,19 @@ public sealed class LineRenderer : Component
     public int SortingOrder { get; set; }
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Texture units per second added to <see cref="TextureOffset"/> every frame (a crawling bolt);
+    /// the offset is kept within 0…1 since the texture repeats.
+    /// </summary>
+    public Vector2 TextureScroll { get; set; }
+
     /// <summary>Sets both points, as the two-position form of a line renderer does.</summary>
     public void SetPositions(Vector3 start, Vector3 end) { Start = start; End = end; }
+
+    protected internal override void OnUpdate()
+    {
+        if (TextureScroll == Vector2.Zero) return;
+        var o = TextureOffset + TextureScroll * Context.Clock.DeltaTime;
+        TextureOffset = new Vector2(o.X - MathF.Floor(o.X), o.Y - MathF.Floor(o.Y));
+    }
 }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Sugarfall.Engine.Animation;
+using Sugarfall.Engine.Hosting;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
+
+namespace Sugarfall.Engine.Tests.Animation;
+
+public class ParticleBurstTests
+{
+    private static ParticleSettings Sparks(float emitDuration = 0f) => new()
+    {
+        Count = 24,
+        EmitDuration = emitDuration,
+        LifetimeMin = 0.3f,
+        LifetimeMax = 0.6f,
+        Gravity = new Vector2(0, -5f),
+        Drag = 1f,
+        Shape = ParticleShape.Circle,
+        Radius = 0.2f,
+        Palette = [Color.White, new Color(1, 0.5f, 0)],
+        RotationSpeedMin = -90,
+        RotationSpeedMax = 90,
+    };
+
+    private static ParticleBurst Burst(ParticleSettings settings, Vector3 at = default)
+    {
+        var o = new SceneObject("fx");
+        o.Transform.LocalPosition = at;
+        return o.AddComponent(new ParticleBurst { Settings = settings });
+    }
+
+    [Theory]
+    [InlineData(0f, 24)]
+    [InlineData(0.2f, 1)] // spread over 0.2 s: one at once, the rest as time passes
+    public void BurstEmitsItsCountAndIsDeadAfterTheLongestLife(float emitDuration, int atOnce)
+    {
+        var host = new HeadlessHost();
+        var burst = Burst(Sparks(emitDuration)); // plays on enable
+        Assert.Equal(atOnce, burst.AliveCount);
+        Assert.True(burst.IsAlive);
+
+        var born = atOnce;
+        while (burst.IsAlive && host.Context.Clock.Time < 2)
+        {
+            var before = burst.AliveCount;
+            host.Step();
+            // No particle dies before the shortest lifetime, so growth counts the new ones.
+            if (host.Context.Clock.Time < 0.3) born += burst.AliveCount - before;
+        }
+        Assert.Equal(24, born);
+        Assert.False(burst.IsAlive);
+        Assert.Equal(0, burst.AliveCount);
+        Assert.True(host.Context.Clock.Time <= Sparks(emitDuration).MaxDuration + 1.5 / 60);
+    }
+
+    [Fact]
+    public void SameSeedGivesTheSameBurstAndStopClears()
+    {
+        Particle[] Run(int seed)
+        {
+            var host = new HeadlessHost(seed);
+            var burst = Burst(Sparks(), new Vector3(1, 2, 0));
+            host.Step(10);
+            return burst.Particles.ToArray();
+        }
+
+        var a = Run(7);
+        Assert.Equal(a, Run(7));
+        Assert.NotEqual(a.Select(p => p.Position), Run(8).Select(p => p.Position));
+        Assert.All(a, p => Assert.InRange(Vector2.Distance(p.Position, new Vector2(1, 2)), 0.01f, 3f));
+
+        _ = new HeadlessHost(7);
+        var burst = Burst(Sparks());
+        burst.Stop();
+        Assert.False(burst.IsAlive);
+        Assert.True(burst.Particles.IsEmpty);
+    }
+
+    [Fact]
+    public void RunningEffectsAllocateNothingPerFrame()
+    {
+        var host = new HeadlessHost();
+        var settings = Sparks();
+        settings.LifetimeMin = settings.LifetimeMax = 10f;
+        var burst = Burst(settings);
+        var controller = new AnimatorController("Pulse")
+            .State("Pulse", 0.4f, c => c.Scale(1f, 1.2f).Move(Vector2.Zero, Vector2.One).Fade(1, 0.5f), loop: true);
+        var o = new SceneObject("pulse");
+        o.AddComponent<SpriteRenderer>();
+        o.AddComponent(new Animator { Controller = controller });
+        var skeleton = new SceneObject("girl").AddComponent(new SkeletonAnimation { Data = new SkeletonData("Girl", "x").Add("show", 1f, SkeletonPoses.Bob()) });
+        skeleton.Play("show");
+        host.Step(5); // past first-frame work
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(24, burst.AliveCount);
+        Assert.Equal(0, allocated);
+    }
+}
