@@ -1,3 +1,4 @@
+using Sugarfall.Engine.Tweening;
 using System.Numerics;
 
 namespace Sugarfall.Engine.Animation;
@@ -5,7 +6,7 @@ namespace Sugarfall.Engine.Animation;
 /// <summary>
 /// What a state animates: tracks of keyframes on the animator's object and its descendants.
 /// Built with the helpers below while a controller is defined, e.g.
-/// <c>clip => clip.Scale(1f, 1.15f, CurveEase.OutQuad).Fade(1f, 0.6f, path: "Glow")</c>.
+/// <c>clip => clip.Scale(1f, 1.15f, Ease.OutQuad).Fade(1f, 0.6f, path: "Glow")</c>.
 /// Key times are fractions of the state's duration (0 = start, 1 = end).
 /// </summary>
 public sealed class AnimationClip
@@ -16,23 +17,23 @@ public sealed class AnimationClip
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
 
     /// <summary>Uniform scale from one multiple of the rest scale to another over the state.</summary>
-    public AnimationClip Scale(float from, float to, CurveEase ease = CurveEase.Linear, string path = "") =>
+    public AnimationClip Scale(float from, float to, Ease ease = Ease.Linear, string path = "") =>
         Scale(new Vector2(from, from), new Vector2(to, to), ease, path);
 
     /// <summary>Scale (x, y) from one multiple of the rest scale to another over the state.</summary>
-    public AnimationClip Scale(Vector2 from, Vector2 to, CurveEase ease = CurveEase.Linear, string path = "") =>
+    public AnimationClip Scale(Vector2 from, Vector2 to, Ease ease = Ease.Linear, string path = "") =>
         Keys(AnimatedProperty.Scale, k => k.At(0f, from).At(1f, to, ease), path);
 
     /// <summary>Rotation offset in degrees from one value to another over the state.</summary>
-    public AnimationClip Rotate(float from, float to, CurveEase ease = CurveEase.Linear, string path = "") =>
+    public AnimationClip Rotate(float from, float to, Ease ease = Ease.Linear, string path = "") =>
         Keys(AnimatedProperty.Rotation, k => k.At(0f, from).At(1f, to, ease), path);
 
     /// <summary>Position offset (local units) from one value to another over the state.</summary>
-    public AnimationClip Move(Vector2 from, Vector2 to, CurveEase ease = CurveEase.Linear, string path = "") =>
+    public AnimationClip Move(Vector2 from, Vector2 to, Ease ease = Ease.Linear, string path = "") =>
         Keys(AnimatedProperty.Position, k => k.At(0f, from).At(1f, to, ease), path);
 
     /// <summary>Alpha from one value to another over the state.</summary>
-    public AnimationClip Fade(float from, float to, CurveEase ease = CurveEase.Linear, string path = "") =>
+    public AnimationClip Fade(float from, float to, Ease ease = Ease.Linear, string path = "") =>
         Keys(AnimatedProperty.Alpha, k => k.At(0f, from).At(1f, to, ease), path);
 
     /// <summary>Shows or hides the target at a point of the state (several calls on one path make one track).</summary>

@@ -1,3 +1,4 @@
+using Sugarfall.Engine.Tweening;
 using System.Numerics;
 
 namespace Sugarfall.Engine.Animation;
@@ -28,10 +29,10 @@ public sealed class AnimationTrack
     public IReadOnlyList<Keyframe> Keys => isFrozen ? frozen : keys;
 
     /// <summary>Adds a key with a single value (uniform scale, degrees, alpha, or 1/0 for active).</summary>
-    public AnimationTrack At(float time, float value, CurveEase ease = CurveEase.Linear) => At(time, new Vector2(value, value), ease);
+    public AnimationTrack At(float time, float value, Ease ease = Ease.Linear) => At(time, new Vector2(value, value), ease);
 
     /// <summary>Adds a key with a two-component value (scale or position offset).</summary>
-    public AnimationTrack At(float time, Vector2 value, CurveEase ease = CurveEase.Linear)
+    public AnimationTrack At(float time, Vector2 value, Ease ease = Ease.Linear)
     {
         if (isFrozen)
         {
@@ -70,7 +71,7 @@ public sealed class AnimationTrack
             var b = k[i];
             var span = b.Time - a.Time;
             var u = span <= 0f ? 1f : (progress - a.Time) / span;
-            return Vector2.Lerp(a.Value, b.Value, CurveEasing.Evaluate(b.Ease, u));
+            return Vector2.Lerp(a.Value, b.Value, Easing.Evaluate(b.Ease, u));
         }
         return k[n - 1].Value;
     }

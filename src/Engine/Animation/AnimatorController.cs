@@ -1,3 +1,4 @@
+using Sugarfall.Engine.Tweening;
 namespace Sugarfall.Engine.Animation;
 
 /// <summary>
@@ -6,7 +7,7 @@ namespace Sugarfall.Engine.Animation;
 /// <code>
 /// new AnimatorController("Candy")
 ///     .State("Idle")
-///     .State("Pressed", 0.1f, c => c.Scale(1f, 1.15f, CurveEase.OutQuad))
+///     .State("Pressed", 0.1f, c => c.Scale(1f, 1.15f, Ease.OutQuad))
 ///     .State("Unpressed", 0.1f, c => c.Scale(1.15f, 1f), then: "Idle")
 ///     .On("Pressed", from: AnimatorController.AnyState, to: "Pressed")
 ///     .On("Unpressed", from: "Pressed", to: "Unpressed");

@@ -1,3 +1,4 @@
+using Sugarfall.Engine.Tweening;
 using System.Numerics;
 
 namespace Sugarfall.Engine.Animation;
@@ -28,8 +29,8 @@ public static class SkeletonPoses
     public static Func<float, SkeletonPose> PopIn(float overshoot = 1.2f) => t =>
     {
         float s;
-        if (t < 0.6f) s = CurveEasing.Evaluate(CurveEase.OutQuad, t / 0.6f) * overshoot;
-        else s = overshoot + (1f - overshoot) * CurveEasing.Evaluate(CurveEase.InOutSine, (t - 0.6f) / 0.4f);
+        if (t < 0.6f) s = Easing.Evaluate(Ease.OutQuad, t / 0.6f) * overshoot;
+        else s = overshoot + (1f - overshoot) * Easing.Evaluate(Ease.InOutSine, (t - 0.6f) / 0.4f);
         return SkeletonPose.Identity with { Scale = new Vector2(s, s), Alpha = MathF.Min(1f, t * 4f) };
     };
 
@@ -47,7 +48,7 @@ public static class SkeletonPoses
     /// <summary>Dropping in from <paramref name="height"/> local units above, with a bounce.</summary>
     public static Func<float, SkeletonPose> DropIn(float height = 3f) => t =>
     {
-        var y = (1f - CurveEasing.Evaluate(CurveEase.OutBounce, t)) * height;
+        var y = (1f - Easing.Evaluate(Ease.OutBounce, t)) * height;
         return SkeletonPose.Identity with { Offset = new Vector2(0f, y), Alpha = MathF.Min(1f, t * 5f) };
     };
 

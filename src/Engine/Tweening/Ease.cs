@@ -17,4 +17,6 @@ public enum Ease
     InBack, OutBack, InOutBack,
     InElastic, OutElastic, InOutElastic,
     InBounce, OutBounce, InOutBounce,
+    /// <summary>Holds the start value until the end, then jumps (keyframe steps).</summary>
+    Hold,
 }

@@ -16,6 +16,7 @@ public static class Easing
         switch (ease)
         {
             case Ease.Linear: return t;
+            case Ease.Hold: return 0f;
             case Ease.InSine: return 1f - MathF.Cos(t * MathF.PI / 2f);
             case Ease.OutSine: return MathF.Sin(t * MathF.PI / 2f);
             case Ease.InOutSine: return (1f - MathF.Cos(MathF.PI * t)) / 2f;

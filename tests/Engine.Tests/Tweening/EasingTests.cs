@@ -7,7 +7,8 @@ public class EasingTests
     public static TheoryData<Ease> AllEases()
     {
         var data = new TheoryData<Ease>();
-        foreach (var e in Enum.GetValues<Ease>()) data.Add(e);
+        // Hold is a step, not a curve: it jumps at the end by design.
+        foreach (var e in Enum.GetValues<Ease>()) if (e != Ease.Hold) data.Add(e);
         return data;
     }
 
