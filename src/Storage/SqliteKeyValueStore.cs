@@ -160,9 +160,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             connection.Open();
-            // Opening does not read the file; these statements are what find a damaged one.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // Opening does not read the file; these statements are what find a damaged one. They only read,
+            // so a file that turns out not to be ours is set aside exactly as it was found.
             Execute(connection, "PRAGMA busy_timeout = 3000");
             using (var check = connection.CreateCommand())
             {
@@ -170,7 +169,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 var verdict = check.ExecuteScalar() as string;
                 if (!string.Equals(verdict, "ok", StringComparison.Ordinal))
                     throw new SqliteException($"integrity check failed: {verdict}", 11);
+                check.CommandText = "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('prefs') ORDER BY cid)";
+                var columns = check.ExecuteScalar() as string;
+                if (columns != null && columns != "key,type,value")
+                    throw new SqliteException($"not a player store: its table has the columns {columns}", 11);
             }
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID");
             return connection;
         }
