@@ -36,6 +36,9 @@ public static class CryptoPlayerPrefs
     /// <summary>Encrypts a text: UTF-8, zero-filled to whole 16-byte blocks, AES-256-CBC, Base64. The empty text gives the empty text.</summary>
     public static string Encrypt(string rawString) => Cipher.Encrypt(rawString);
 
+    /// <summary>Decrypts what <see cref="Encrypt"/> made; false for a text that is no such entry.</summary>
+    public static bool TryDecrypt(string encString, out string rawString) => Cipher.TryDecrypt(encString, out rawString);
+
     /// <summary>Decrypts what <see cref="Encrypt"/> made; a text that is not such an entry gives the empty text and a log line.</summary>
     public static string Decrypt(string encString)
     {
