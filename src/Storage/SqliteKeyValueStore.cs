@@ -27,6 +27,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>The database file's name inside the data directory.</summary>
     public const string FileName = "prefs.db";
 
+    private const int SQLiteBusy = 5;
+    private const int SQLiteLocked = 6;
+
     private readonly object gate = new();
     private readonly Dictionary<string, StoredValue> cache = new(StringComparer.Ordinal);
     private readonly SqliteConnection connection;
@@ -109,6 +112,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             return new SqliteKeyValueStore(Connect(path), path, null, log);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLiteBusy or SQLiteLocked)
+        {
+            // Another program holds the file: it is not damaged, so it must not be set aside.
+            log?.Write($"player store is in use by another program, progress of this run will not be kept===>{path}: {e.Message}");
+            return InMemory(log);
         }
         catch (Exception e) when (IsUnusableFile(e))
         {

@@ -7,7 +7,8 @@ namespace Sugarfall.Tools.Commands;
 
 /// <summary>
 /// Reads and writes a player's store through the game's own prefs facade, so encrypted entries are
-/// shown by name and decrypted: for people debugging a save.
+/// shown by name and decrypted: for people debugging a save. Run it while the game is closed: a running
+/// game keeps its entries in memory and would not see, and might overwrite, what the tool writes.
 /// </summary>
 public sealed class PrefsCommand : IToolCommand
 {
