@@ -1,0 +1,32 @@
+using System.Numerics;
+using Sugarfall.Engine.Objects;
+
+namespace Sugarfall.Engine.Rendering;
+
+/// <summary>
+/// One thing to draw this frame, with what the host needs to draw it. World kinds carry the
+/// local-to-world matrix (world units); interface kinds carry the local-to-screen matrix
+/// (screen pixels, origin lower-left, y up) and the colour with every canvas group's alpha applied.
+/// </summary>
+public struct DrawItem
+{
+    public DrawKind Kind;
+    public Component Component;
+    public Matrix3x2 World;
+    /// <summary>The component's colour; for interface graphics the alpha is the effective one.</summary>
+    public Color Color;
+    /// <summary>Visible only inside the union of the frame's <see cref="MaskRegion"/>s.</summary>
+    public bool Masked;
+    /// <summary>True for interface graphics: <see cref="World"/> maps to screen pixels, not world units.</summary>
+    public bool ScreenSpace;
+    public int SortingLayer;
+    public int SortingOrder;
+
+    // Ties after layer and order: the creation serial of the object (world renderers) or of the
+    // sorting canvas (its graphics stay together in hierarchy order), then the walk order.
+    internal long Group;
+    internal int Sequence;
+}
+
+/// <summary>A rectangle where masked sprites show: <see cref="Size"/> centred on the mask's origin, through <see cref="World"/>.</summary>
+public readonly record struct MaskRegion(SpriteMask Mask, Matrix3x2 World, Vector2 Size);
