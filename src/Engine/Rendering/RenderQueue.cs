@@ -20,8 +20,9 @@ public sealed class RenderQueue
     private readonly List<DrawItem> items = new(256);
     private readonly List<DrawItem> overlay = new(128);
     private readonly List<MaskRegion> masks = new(128);
-    private static readonly WorldComparer worldOrder = new();
-    private static readonly OverlayComparer overlayOrder = new();
+    // Cached delegates: sorting through an IComparer would make a new delegate on every sort.
+    private static readonly Comparison<DrawItem> worldOrder = CompareWorld;
+    private static readonly Comparison<DrawItem> overlayOrder = CompareOverlay;
     private int sequence;
 
     /// <summary>Every item of the frame in draw order (back to front).</summary>
@@ -155,27 +156,21 @@ public sealed class RenderQueue
         else items.Add(item);
     }
 
-    private sealed class WorldComparer : IComparer<DrawItem>
+    private static int CompareWorld(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0) return c;
-            c = a.Group.CompareTo(b.Group);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
+        var c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.Group.CompareTo(b.Group);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private sealed class OverlayComparer : IComparer<DrawItem>
+    private static int CompareOverlay(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
+        var c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sugarfall.Engine.Animation;
+using Sugarfall.Engine.Audio;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
@@ -27,6 +28,8 @@ public static class RenderCheckContent
     public const string CellDark = Prefix + "CellDark";
     public const string CellLight = Prefix + "CellLight";
     public const string Star = Prefix + "Star";
+    public const string Chime = "Audio/RenderCheck/Chime";
+    public const string Pad = "Audio/RenderCheck/Pad";
 
     public static void Install(GameContext ctx)
     {
@@ -39,6 +42,8 @@ public static class RenderCheckContent
         r.RegisterSprite(new Sprite(CellDark, 128, 128, c => PaintCell(c, new Color(0.16f, 0.12f, 0.3f, 0.85f))));
         r.RegisterSprite(new Sprite(CellLight, 128, 128, c => PaintCell(c, new Color(0.24f, 0.19f, 0.42f, 0.85f))));
         r.RegisterSprite(new Sprite(Star, 64, 64, PaintStar));
+        r.RegisterClip(new AudioClip(Chime, 0.6f, () => Tone(0.6f, [880f, 1320f], decay: 7f)));
+        r.RegisterClip(new AudioClip(Pad, 2f, () => Tone(2f, [220f, 277.5f, 330f], decay: 0f)));
         ctx.Scenes.Register(SceneName, BuildIndex, Build);
     }
 
@@ -112,6 +117,25 @@ public static class RenderCheckContent
             var spoke = MathF.Cos(a * 5) * 0.5f + 0.5f;
             return q.Length() - (12 + 16 * spoke);
         }, new Color(1f, 0.95f, 0.5f));
+    }
+
+    /// <summary>
+    /// A sum of sines, fading out by <paramref name="decay"/> per second (0 for a steady loop: every
+    /// frequency is a whole number of cycles over the length, so the loop has no seam).
+    /// </summary>
+    private static float[] Tone(float seconds, float[] frequencies, float decay)
+    {
+        const int rate = 44100;
+        var samples = new float[(int)(seconds * rate)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)rate;
+            var v = 0f;
+            foreach (var f in frequencies) v += MathF.Sin(MathF.Tau * f * t);
+            var envelope = decay > 0 ? MathF.Exp(-decay * t) * MathF.Min(1, t * 200) : 1f;
+            samples[i] = 0.25f * v / frequencies.Length * envelope;
+        }
+        return samples;
     }
 
     // ----- the scene -----
@@ -192,6 +216,17 @@ public static class RenderCheckContent
         burst.Additive = true;
         burst.SortingOrder = 10;
         burst.Play();
+
+        // A chime once and a quiet pad looping: both ways of playing sound run.
+        var sound = new SceneObject("Sound");
+        var chime = sound.AddComponent<AudioSource>();
+        chime.Clip = GameContext.Current.Resources.LoadClip(Chime);
+        chime.Play();
+        var pad = sound.AddComponent<AudioSource>();
+        pad.Clip = GameContext.Current.Resources.LoadClip(Pad);
+        pad.Loop = true;
+        pad.Volume = 0.15f;
+        pad.Play();
 
         BuildCanvas();
     }
