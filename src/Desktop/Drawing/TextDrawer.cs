@@ -126,7 +126,8 @@ internal sealed unsafe class TextDrawer : IDisposable
     private float Advance(int glyph)
     {
         var g = font.Glyphs[glyph];
-        return g.AdvanceX != 0 ? g.AdvanceX : font.Recs[glyph].Width;
+        // The built-in font has no advances: its glyphs sit one pixel apart.
+        return g.AdvanceX != 0 ? g.AdvanceX : font.Recs[glyph].Width + 1;
     }
 
     /// <summary>Draws a text through <paramref name="toView"/> (canvas units → view pixels).</summary>
