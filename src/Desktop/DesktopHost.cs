@@ -55,11 +55,15 @@ internal sealed class DesktopHost
         var exitCode = 0;
         try
         {
+            var tWindow = clock.Elapsed.TotalSeconds;
             audio = RaylibAudioBackend.TryOpen(ctx);
             if (audio != null) ctx.Audio = audio;
+            var tAudio = clock.Elapsed.TotalSeconds;
             renderer = new Renderer(ctx, view);
+            var tFont = clock.Elapsed.TotalSeconds;
             var baked = renderer.Textures.BakeAll();
-            ctx.Log.Write($"sprites baked===>{baked} in {clock.Elapsed.TotalSeconds:0.00} s since start, font {renderer.Text.FontName}");
+            var tSprites = clock.Elapsed.TotalSeconds;
+            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {baked} sprites {tSprites - tFont:0.00} s");
 
             using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
             exitCode = Loop(renderer, audio, view, fps);

@@ -10,8 +10,11 @@ namespace Sugarfall.Engine.Rendering;
 /// </summary>
 public struct DrawItem
 {
+    /// <summary>What to draw, and so the type of <see cref="Component"/>.</summary>
     public DrawKind Kind;
+    /// <summary>The component that draws: a sprite renderer, particle burst, line, skeleton, image or text.</summary>
     public Component Component;
+    /// <summary>Local-to-world matrix (world kinds) or local-to-screen matrix (<see cref="ScreenSpace"/> kinds).</summary>
     public Matrix3x2 World;
     /// <summary>The component's colour; for interface graphics the alpha is the effective one.</summary>
     public Color Color;
@@ -19,7 +22,9 @@ public struct DrawItem
     public bool Masked;
     /// <summary>True for interface graphics: <see cref="World"/> maps to screen pixels, not world units.</summary>
     public bool ScreenSpace;
+    /// <summary>The sorting layer it was ordered by (a canvas graphic's is its sorting canvas's).</summary>
     public int SortingLayer;
+    /// <summary>The sorting order it was ordered by (a canvas graphic's is its sorting canvas's).</summary>
     public int SortingOrder;
 
     // Ties after layer and order: the creation serial of the object (world renderers) or of the
