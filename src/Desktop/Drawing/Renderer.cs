@@ -140,15 +140,21 @@ internal sealed partial class Renderer : IDisposable
         var sprite = p.SpriteName != null ? ctx.Resources.FindSprite(p.SpriteName) : null;
         var tex = p.SpriteName != null ? Textures.Get(sprite, p.SpriteName) : Textures.SoftDot;
         if (p.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
-        foreach (ref readonly var q in p.Particles)
+        try
         {
-            if (q.Age >= q.Lifetime && q.Lifetime > 0) continue;
-            var half = q.Size / 2;
-            // Particles live in world space: their positions are world points.
-            var m = Matrix3x2.CreateRotation(q.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(q.Position) * worldToView;
-            Rl.Quad(tex.Id, m, -half, -half, half, half, 0, 0, 1, 1, Tint(q.Color * it.Color, sprite));
+            foreach (ref readonly var q in p.Particles)
+            {
+                if (q.Age >= q.Lifetime && q.Lifetime > 0) continue;
+                var half = q.Size / 2;
+                // Particles live in world space: their positions are world points.
+                var m = Matrix3x2.CreateRotation(q.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(q.Position) * worldToView;
+                Rl.Quad(tex.Id, m, -half, -half, half, half, 0, 0, 1, 1, Tint(q.Color * it.Color, sprite));
+            }
         }
-        if (p.Additive) Raylib.EndBlendMode();
+        finally
+        {
+            if (p.Additive) Raylib.EndBlendMode();
+        }
     }
 
     private void DrawLine(LineRenderer l, in DrawItem it)
