@@ -1,1 +1,61 @@
-Console.WriteLine("placeholder");
+using System.Diagnostics;
+using Sugarfall.Desktop;
+using Sugarfall.Engine.Core;
+
+// The desktop program: reads its options, builds the game, opens the window and runs it.
+var started = Stopwatch.StartNew();
+var options = DesktopOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine($"sugarfall: {error}");
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+
+var seed = options.Seed ?? Environment.TickCount & int.MaxValue;
+var ctx = new GameContext(seed);
+ctx.Log.Sink = line => Console.Error.WriteLine(line);
+ctx.Clock.RealTimeSource = () => started.Elapsed.TotalSeconds;
+if (options.Level != null) ctx.Settings["level"] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+if (options.DataDir != null) ctx.Settings["data-dir"] = Path.GetFullPath(options.DataDir);
+ctx.Store = StoreFactory.Create(ctx, options.DataDir);
+
+using (ctx.Enter())
+{
+    try { GameContent.Install(ctx); }
+    catch (Exception e) { ctx.Log.Exception("installing the game's content", e); }
+}
+ctx.Log.Write($"seed===>{seed}");
+
+var scene = options.Scene ?? GameContent.FirstScene;
+if (!ctx.Scenes.Has(scene))
+{
+    var known = string.Join(", ", ctx.Scenes.SceneNames);
+    if (options.Scene != null)
+    {
+        Console.Error.WriteLine($"sugarfall: no scene named \"{scene}\". Known scenes: {(known.Length > 0 ? known : "(none)")}");
+        return 2;
+    }
+    // The first scene is not there yet: start in the first one that is.
+    var first = ctx.Scenes.SceneNames.FirstOrDefault();
+    if (first == null)
+    {
+        Console.Error.WriteLine("sugarfall: the game has no scenes");
+        return 1;
+    }
+    ctx.Log.Write($"first scene missing, starting in===>{first}");
+    scene = first;
+}
+
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    Console.Error.WriteLine("sugarfall: no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Run it on a desktop, or under xvfb-run.");
+    return 1;
+}
+
+return new DesktopHost(ctx, options, started).Run(scene);

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Sugarfall.Desktop.Audio;
+using Sugarfall.Desktop.Drawing;
+using Sugarfall.Engine.Core;
+
+namespace Sugarfall.Desktop;
+
+/// <summary>
+/// The window around a running game: a portrait view of the game's screen size drawn letterboxed
+/// into a resizable window, the mouse mapped into the view, Escape as the back key, F11 for full
+/// screen, real frame time into the game's frame loop, focus changes as pauses, and an optional
+/// capture of the view to a PNG file.
+/// </summary>
+internal sealed class DesktopHost
+{
+    private const int WindowWidth = 576, WindowHeight = 1024;
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly GameContext ctx;
+    private readonly DesktopOptions options;
+    private readonly Stopwatch clock;
+
+    public DesktopHost(GameContext ctx, DesktopOptions options, Stopwatch clock)
+    {
+        this.ctx = ctx;
+        this.options = options;
+        this.clock = clock;
+    }
+
+    /// <summary>Opens the window, runs <paramref name="scene"/> until the window closes or the game quits; the exit code.</summary>
+    public int Run(string scene)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarfall");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("sugarfall: could not open a window (no OpenGL 3.3 display?)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
+        var fps = ctx.Clock.TargetFrameRate;
+        Raylib.SetTargetFPS(fps);
+
+        var w = ctx.Screen.Width;
+        var h = ctx.Screen.Height;
+        var view = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+
+        RaylibAudioBackend? audio = null;
+        Renderer? renderer = null;
+        var exitCode = 0;
+        try
+        {
+            var tWindow = clock.Elapsed.TotalSeconds;
+            audio = RaylibAudioBackend.TryOpen(ctx);
+            if (audio != null) ctx.Audio = audio;
+            var tAudio = clock.Elapsed.TotalSeconds;
+            renderer = new Renderer(ctx, view);
+            var tFont = clock.Elapsed.TotalSeconds;
+            var baked = renderer.Textures.BakeAll();
+            var tSprites = clock.Elapsed.TotalSeconds;
+            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {baked} sprites {tSprites - tFont:0.00} s");
+
+            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            exitCode = Loop(renderer, audio, view, fps);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"sugarfall: {e}");
+            exitCode = 1;
+        }
+        finally
+        {
+            ctx.Loop.Quit();
+            renderer?.Dispose();
+            audio?.Dispose();
+            ctx.Audio = Sugarfall.Engine.Audio.NullAudioBackend.Instance;
+            Raylib.UnloadRenderTexture(view);
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private int Loop(Renderer renderer, RaylibAudioBackend? audio, RenderTexture2D view, int fps)
+    {
+        Action draw = renderer.Draw;
+        var last = clock.Elapsed.TotalSeconds;
+        var firstFrame = true;
+        var sawFocus = false;
+        var focused = true;
+        int w = view.Texture.Width, h = view.Texture.Height;
+
+        while (!Raylib.WindowShouldClose() && !ctx.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) ctx.Input.PressBack();
+
+            // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into it.
+            int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+            var scale = MathF.Min(sw / (float)w, sh / (float)h);
+            var dest = new Rectangle((int)((sw - w * scale) / 2), (int)((sh - h * scale) / 2), w * scale, h * scale);
+            Raylib.SetMouseOffset(-(int)dest.X, -(int)dest.Y);
+            Raylib.SetMouseScale(1 / scale, 1 / scale);
+            var mouse = Raylib.GetMousePosition();
+            var left = Raylib.IsMouseButtonDown(MouseButton.Left);
+            var right = Raylib.IsMouseButtonDown(MouseButton.Right);
+            // The game's screen has its origin at the lower left, y up.
+            ctx.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), left || right, left ? 0 : 1);
+
+            // Focus is only trusted once seen: a window without a window manager may never get it.
+            var nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused) sawFocus = true;
+            if (sawFocus && nowFocused != focused)
+            {
+                focused = nowFocused;
+                ctx.Loop.SetPaused(!focused);
+            }
+
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Clamp(now - last, 0, MaxFrameTime);
+            last = now;
+
+            Raylib.BeginDrawing();
+            ctx.Loop.RunFrame(dt, draw);
+            Raylib.ClearBackground(new Color(0, 0, 0, 255));
+            Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
+            Raylib.EndDrawing();
+            audio?.Pump();
+
+            if (firstFrame)
+            {
+                firstFrame = false;
+                ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start");
+            }
+            if (ctx.Clock.TargetFrameRate != fps)
+            {
+                fps = ctx.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(fps);
+            }
+            if (options.CapturePath != null && ctx.Clock.UnscaledTime + Clock.Epsilon >= options.CaptureAfter)
+                return Capture(view, options.CapturePath);
+        }
+        return 0;
+    }
+
+    /// <summary>Writes the view as it was last drawn to a PNG file; 0 when written.</summary>
+    private int Capture(RenderTexture2D view, string path)
+    {
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var img = Raylib.LoadImageFromTexture(view.Texture);
+        Raylib.ImageFlipVertical(ref img); // render textures are stored upside down
+        var ok = Raylib.ExportImage(img, path);
+        Raylib.UnloadImage(img);
+        if (!ok)
+        {
+            Console.Error.WriteLine($"sugarfall: could not write {path}");
+            return 1;
+        }
+        ctx.Log.Write($"captured===>{path} at {ctx.Clock.UnscaledTime:0.00} s of game time");
+        return 0;
+    }
+}

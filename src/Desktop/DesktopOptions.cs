@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Sugarfall.Desktop;
+
+/// <summary>What the program was asked on its command line.</summary>
+internal sealed class DesktopOptions
+{
+    public const string Usage = """
+        Usage: sugarfall [options]
+
+          --scene NAME             start in the scene NAME (an unknown name lists the scenes)
+          --level N                the level to open, for scenes that open one
+          --data-dir DIR           where the player's data is kept
+          --seed N                 seed of the game's random source (default: from the clock)
+          --capture FILE.png       write a picture of the view to FILE.png, then exit
+          --capture-after SECONDS  game time to run before the capture (default 1.0)
+          --help                   show this text
+
+        Keys: Escape is the back key, F11 toggles full screen.
+        """;
+
+    public string? Scene { get; private set; }
+    public int? Level { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public string? CapturePath { get; private set; }
+    public float CaptureAfter { get; private set; } = 1f;
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static DesktopOptions? Parse(string[] args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            string? value = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                value = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string Next()
+            {
+                if (value != null) return value;
+                if (i + 1 >= args.Length) throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            try
+            {
+                switch (arg)
+                {
+                    case "--help" or "-h": o.Help = true; break;
+                    case "--scene": o.Scene = Next(); break;
+                    case "--data-dir": o.DataDir = Next(); break;
+                    case "--capture": o.CapturePath = Path.GetFullPath(Next()); break;
+                    case "--level": o.Level = ParseInt(arg, Next()); break;
+                    case "--seed": o.Seed = ParseInt(arg, Next()); break;
+                    case "--capture-after":
+                        var v = Next();
+                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || !float.IsFinite(s))
+                            throw new FormatException($"--capture-after needs a number of seconds, not \"{v}\"");
+                        o.CaptureAfter = s;
+                        break;
+                    default: throw new FormatException($"unknown option {arg}");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        return o;
+    }
+
+    private static int ParseInt(string option, string v) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"{option} needs a whole number, not \"{v}\"");
+}

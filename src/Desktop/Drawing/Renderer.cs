@@ -1,0 +1,188 @@
+using System.Numerics;
+using Raylib_cs;
+using Sugarfall.Engine.Animation;
+using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Rendering;
+using Sugarfall.Engine.UI;
+using EngineColor = Sugarfall.Engine.Rendering.Color;
+using Image = Sugarfall.Engine.UI.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace Sugarfall.Desktop.Drawing;
+
+/// <summary>
+/// Draws a frame of the game into the portrait view texture: the camera's world, then the
+/// interface, in the order the render queue gives. No game rule here: only what each component
+/// says about itself.
+/// </summary>
+internal sealed partial class Renderer : IDisposable
+{
+    private readonly GameContext ctx;
+    private readonly RenderQueue queue = new();
+    private readonly MaskCompositor masks;
+    private readonly HashSet<string> reportedErrors = new(StringComparer.Ordinal);
+    private readonly Vector2[] fan = new Vector2[8];
+    private Matrix3x2 worldToView;
+    private Matrix3x2 screenToView;
+
+    public Renderer(GameContext ctx, RenderTexture2D view)
+    {
+        this.ctx = ctx;
+        View = view;
+        Textures = new TextureCache(ctx);
+        Text = new TextDrawer(ctx);
+        masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
+    }
+
+    public RenderTexture2D View { get; }
+    public TextureCache Textures { get; }
+    public TextDrawer Text { get; }
+
+    /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>
+    public void Draw()
+    {
+        using var _ = ctx.Enter();
+        int w = View.Texture.Width, h = View.Texture.Height;
+        var camera = Camera.Main;
+        var camPos = camera?.Transform.Position ?? Vector3.Zero;
+        var ppu = h / (2f * (camera?.OrthographicSize ?? 5f));
+        // World (y up) → view pixels (y down) through the camera; screen pixels (y up) → view pixels.
+        worldToView = Matrix3x2.CreateTranslation(-camPos.X, -camPos.Y) * Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(w / 2f, h / 2f);
+        screenToView = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, h);
+
+        queue.Build(ctx);
+        if (queue.HasMasked) masks.DrawCoverage(queue.Masks, worldToView, Textures.White.Id);
+
+        Raylib.BeginTextureMode(View);
+        try
+        {
+            Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
+            Raylib.ClearBackground(Rl.ToRaylib(camera?.Background ?? EngineColor.Black));
+            var items = queue.Items;
+            var inRun = false;
+            for (var i = 0; i < items.Length; i++)
+            {
+                ref readonly var it = ref items[i];
+                if (it.Masked != inRun)
+                {
+                    if (it.Masked) masks.BeginRun();
+                    else masks.EndRun(View);
+                    inRun = it.Masked;
+                }
+                try { DrawItem(it); }
+                catch (Exception e) { Report(it, e); }
+            }
+            if (inRun) masks.EndRun(View);
+        }
+        finally
+        {
+            Raylib.EndTextureMode();
+        }
+    }
+
+    private void Report(in DrawItem it, Exception e)
+    {
+        var key = it.Kind + ":" + e.GetType().Name + ":" + e.Message;
+        if (reportedErrors.Add(key)) ctx.Log.Exception($"drawing {it.Component}", e);
+    }
+
+    private void DrawItem(in DrawItem it)
+    {
+        switch (it.Kind)
+        {
+            case DrawKind.Sprite: DrawSprite((SpriteRenderer)it.Component, it); break;
+            case DrawKind.Skeleton: DrawSkeleton((SkeletonAnimation)it.Component, it); break;
+            case DrawKind.Particles: DrawParticles((ParticleBurst)it.Component, it); break;
+            case DrawKind.Line: DrawLine((LineRenderer)it.Component, it); break;
+            case DrawKind.Image: DrawImage((Image)it.Component, it); break;
+            case DrawKind.Text: Text.Draw((Sugarfall.Engine.UI.Text)it.Component, it.World * screenToView, it.Color); break;
+        }
+    }
+
+    private static RlColor Tint(EngineColor c, Sugarfall.Engine.Resources.Sprite? sprite) =>
+        Rl.ToRaylib(sprite?.SolidColor is { } solid ? c * solid : c);
+
+    private void DrawSprite(SpriteRenderer r, in DrawItem it)
+    {
+        var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
+        var tex = Textures.Get(sprite, r.SpriteName);
+        var size = r.DrawSize ?? sprite?.WorldSize ?? Vector2.One;
+        var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var m = it.World * worldToView;
+        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
+        var c = Tint(it.Color, sprite);
+        if (sprite != null && sprite.Border != Vector4.Zero && r.DrawSize != null && !r.FlipX && !r.FlipY)
+        {
+            var b = sprite.Border;
+            Rl.NineSlice(tex.Id, m, x0, y0, x1, y1, b / sprite.PixelsPerUnit,
+                new Vector4(b.X / sprite.Width, b.Y / sprite.Height, b.Z / sprite.Width, b.W / sprite.Height), c);
+            return;
+        }
+        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        if (r.FlipX) (u0, u1) = (u1, u0);
+        if (r.FlipY) (v0, v1) = (v1, v0);
+        Rl.Quad(tex.Id, m, x0, y0, x1, y1, u0, v0, u1, v1, c);
+    }
+
+    private void DrawSkeleton(SkeletonAnimation k, in DrawItem it)
+    {
+        var name = k.Data!.SpriteName;
+        var sprite = ctx.Resources.FindSprite(name);
+        var tex = Textures.Get(sprite, name);
+        var size = sprite?.WorldSize ?? Vector2.One;
+        var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
+        Rl.Quad(tex.Id, it.World * worldToView, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, Tint(it.Color, sprite));
+    }
+
+    private void DrawParticles(ParticleBurst p, in DrawItem it)
+    {
+        var sprite = p.SpriteName != null ? ctx.Resources.FindSprite(p.SpriteName) : null;
+        var tex = p.SpriteName != null ? Textures.Get(sprite, p.SpriteName) : Textures.SoftDot;
+        if (p.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        try
+        {
+            foreach (ref readonly var q in p.Particles)
+            {
+                if (q.Age >= q.Lifetime && q.Lifetime > 0) continue;
+                var half = q.Size / 2;
+                // Particles live in world space: their positions are world points.
+                var m = Matrix3x2.CreateRotation(q.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(q.Position) * worldToView;
+                Rl.Quad(tex.Id, m, -half, -half, half, half, 0, 0, 1, 1, Tint(q.Color * it.Color, sprite));
+            }
+        }
+        finally
+        {
+            if (p.Additive) Raylib.EndBlendMode();
+        }
+    }
+
+    private void DrawLine(LineRenderer l, in DrawItem it)
+    {
+        var a = new Vector2(l.Start.X, l.Start.Y);
+        var b = new Vector2(l.End.X, l.End.Y);
+        var along = b - a;
+        if (along.LengthSquared() < 1e-12f || l.Width <= 0) return;
+        var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (l.Width / 2);
+        var sprite = l.SpriteName != null ? ctx.Resources.FindSprite(l.SpriteName) : null;
+        var tex = l.SpriteName != null ? Textures.Get(sprite, l.SpriteName) : Textures.White;
+        TextureCache.EnsureRepeat(tex);
+        var m = worldToView;
+        var o = l.TextureOffset;
+        var s = l.TextureScale;
+        if (l.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        // u runs along the strip from start to end, v across it: the material's offset and scale.
+        Rl.Quad(tex.Id,
+            Vector2.Transform(a + side, m), Vector2.Transform(a - side, m), Vector2.Transform(b - side, m), Vector2.Transform(b + side, m),
+            new Vector2(o.X, o.Y), new Vector2(o.X, o.Y + s.Y), new Vector2(o.X + s.X, o.Y + s.Y), new Vector2(o.X + s.X, o.Y),
+            Tint(it.Color, sprite));
+        if (l.Additive) Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        masks.Dispose();
+        Text.Dispose();
+        Textures.Dispose();
+    }
+}
