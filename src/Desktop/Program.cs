@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Sugarfall.Desktop;
 using Sugarfall.Engine.Core;
+using Sugarfall.Storage;
 
 // The desktop program: reads its options, builds the game, opens the window and runs it.
 var started = Stopwatch.StartNew();
@@ -22,8 +23,9 @@ var ctx = new GameContext(seed);
 ctx.Log.Sink = line => Console.Error.WriteLine(line);
 ctx.Clock.RealTimeSource = () => started.Elapsed.TotalSeconds;
 if (options.Level != null) ctx.Settings["level"] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-if (options.DataDir != null) ctx.Settings["data-dir"] = Path.GetFullPath(options.DataDir);
-ctx.Store = StoreFactory.Create(ctx, options.DataDir);
+if (options.DataDir != null) ctx.Settings[StoreSettingKeys.DataDir] = Path.GetFullPath(options.DataDir);
+// The player's data: an SQLite file in the data directory, every write committed at once.
+using var store = PlayerStore.OpenInto(ctx);
 
 using (ctx.Enter())
 {
