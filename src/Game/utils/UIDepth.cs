@@ -12,7 +12,7 @@ public class UIDepth : Component
     public int order;
 
     /// <summary>An interface object (gets a canvas of its own) rather than scene renderers.</summary>
-    public bool isUI = true;
+    public bool isUI;
 
     protected override void OnStart()
     {
