@@ -13,5 +13,6 @@ public static class GameContent
     {
         var resourceDir = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
         if (Directory.Exists(resourceDir)) ctx.Resources.ResourceDirectory = resourceDir;
+        DemoContent.Install(ctx);
     }
 }
