@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
 
 /// <summary>Carries a sprite round a centre point, turning gently as it goes.</summary>
 public class DemoOrbit : Component
@@ -13,7 +14,18 @@ public class DemoOrbit : Component
     /// <summary>Flattens the orbit vertically for a tilted look.</summary>
     public float tilt = 0.45f;
 
-    protected override void OnEnable() => StartRoutine(Orbit());
+    private SpriteRenderer sprite;
+    private float baseScale;
+
+    protected override void OnEnable()
+    {
+        if (sprite == null)
+        {
+            sprite = GetComponent<SpriteRenderer>();
+            baseScale = Transform.LocalScale.X;
+        }
+        StartRoutine(Orbit());
+    }
 
     private IEnumerator Orbit()
     {
@@ -23,9 +35,11 @@ public class DemoOrbit : Component
             var (s, c) = MathF.SinCos(a);
             Transform.LocalPosition = centre + new Vector3(c * radius, s * radius * tilt, 0);
             // Nearer (lower) sweets look a little bigger.
-            var k = 1f - 0.18f * s;
+            var k = baseScale * (1f - 0.18f * s);
             Transform.LocalScale = new Vector3(k, k, 1);
             Transform.LocalRotation = MathF.Sin(a * 2f) * 12f;
+            // On the far half of the orbit the sweet passes behind the centre piece.
+            if (sprite != null) sprite.SortingOrder = s > 0 ? 0 : 10;
             yield return null;
         }
     }

@@ -45,7 +45,7 @@ public static class DemoScenes
         var t = DemoUi.Label("Title", content, title, 104, DemoPalette.Cream, DemoUi.Top, new Vector2(0, -160), new Vector2(700, 140));
         t.Bold = true;
         t.Outline = DemoPalette.Plum;
-        t.OutlineWidth = 7;
+        t.OutlineWidth = 4;
         DemoUi.Label("Subtitle", content, subtitle, 34, DemoPalette.Plum, DemoUi.Top, new Vector2(0, -250), new Vector2(660, 50));
     }
 
@@ -113,12 +113,13 @@ public static class DemoScenes
         var centre = new Vector3(0, 0.9f, 0);
         var star = Sweet("Star", DemoSprites.Sweets[2], centre, 1.6f, 5);
         star.Owner.AddComponent<DemoBob>().amplitude = 0.08f;
-        for (var i = 0; i < 6; i++)
+        ReadOnlySpan<int> kinds = [0, 1, 3, 4, 0, 1, 3, 4];
+        for (var i = 0; i < kinds.Length; i++)
         {
-            var orbit = Sweet("Orbiter" + i, DemoSprites.Sweets[i % 5 == 2 ? 0 : i % 5], centre, 1f, 0).Owner.AddComponent<DemoOrbit>();
+            var orbit = Sweet("Orbiter" + i, DemoSprites.Sweets[kinds[i]], centre, 0.85f, 0).Owner.AddComponent<DemoOrbit>();
             orbit.centre = centre;
-            orbit.radius = 2.4f;
-            orbit.startAngle = i * MathF.Tau / 6f;
+            orbit.radius = 2.5f;
+            orbit.startAngle = i * MathF.Tau / kinds.Length;
         }
 
         var back = DemoUi.Button("BackButton", content, "Back", DemoSprites.ButtonCoral, DemoUi.Bottom, new Vector2(0, 250), null);

@@ -48,8 +48,8 @@ public static class DemoUi
         text.FontSize = fontSize;
         text.Bold = true;
         text.Color = DemoPalette.Cream;
-        text.Outline = DemoPalette.DeepPlum.WithAlpha(0.55f);
-        text.OutlineWidth = 3;
+        text.Outline = DemoPalette.DeepPlum.WithAlpha(0.8f);
+        text.OutlineWidth = 2;
         return text;
     }
 
