@@ -14,5 +14,6 @@ public static class GameContent
         var resourceDir = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
         if (Directory.Exists(resourceDir)) ctx.Resources.ResourceDirectory = resourceDir;
         RenderCheckContent.Install(ctx);
+        DemoContent.Install(ctx);
     }
 }
