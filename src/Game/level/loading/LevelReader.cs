@@ -24,7 +24,7 @@ public static class LevelReader
         }
         catch (JsonException e)
         {
-            return LevelLoadResult.Failure(label + ": " + Describe(e));
+            return LevelLoadResult.Failure(label + ": " + Describe(e, text));
         }
         catch (NotSupportedException e)
         {
@@ -73,7 +73,7 @@ public static class LevelReader
     }
 
     /// <summary>"tiles[5].type (line 7): 'Pink' is not a CandyType" from a serializer failure.</summary>
-    internal static string Describe(JsonException e)
+    internal static string Describe(JsonException e, string text = null)
     {
         var path = e.Path ?? "";
         var line = e.LineNumber;
@@ -81,7 +81,8 @@ public static class LevelReader
         if (e is NestedReadException nested && nested.InnerException is JsonException inner)
         {
             path += nested.InnerPath;
-            line = inner.LineNumber ?? line;
+            // The entry was read by a reader of its own: its lines count from the entry's first byte.
+            line = inner.LineNumber is { } innerLine && text != null ? LinesBefore(text, nested.EntryStart) + innerLine : line;
             cause = inner;
         }
         if (path.StartsWith("$.", StringComparison.Ordinal)) path = path.Substring(2);
@@ -92,9 +93,20 @@ public static class LevelReader
         return (where.Length > 0 ? where + ": " : "") + Reason(cause);
     }
 
+    private static long LinesBefore(string text, long byteOffset)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var n = 0L;
+        for (var i = 0; i < bytes.Length && i < byteOffset; i++)
+            if (bytes[i] == (byte)'\n') n++;
+        return n;
+    }
+
     private static string Reason(JsonException e)
     {
         var message = StripPosition(e.Message);
+        // The reader's own failures (bad syntax, truncated text) come as an internal subclass.
+        if (e.GetType().Name == "JsonReaderException" || e.InnerException?.GetType().Name == "JsonReaderException") return "not JSON: " + message;
         var m = convertedTo.Match(e.Message);
         if (!m.Success) return message;
         var expected = "expected " + Friendly(m.Groups["type"].Value);

@@ -9,9 +9,13 @@ internal sealed class NestedReadException : JsonException
     /// <summary>The path inside the entry, without the leading "$" (".type"), or "".</summary>
     public string InnerPath { get; }
 
-    public NestedReadException(JsonException inner)
+    /// <summary>Byte offset of the entry in the whole text; the inner line numbers count from there.</summary>
+    public long EntryStart { get; }
+
+    public NestedReadException(JsonException inner, long entryStart)
         : base(inner.Message, inner)
     {
+        EntryStart = entryStart;
         var p = inner.Path ?? "";
         InnerPath = p.StartsWith('$') ? p.Substring(1) : p;
     }

@@ -39,13 +39,14 @@ internal sealed class TypeTagConverter<TBase> : JsonConverter<TBase> where TBase
             throw new JsonException($"expected a {kind} object, found {JsonTokens.Describe(reader.TokenType)}");
 
         var type = ResolveClass(FindTag(reader));
+        var start = reader.TokenStartIndex;
         try
         {
             return (TBase)JsonSerializer.Deserialize(ref reader, type, entryOptions);
         }
         catch (JsonException e)
         {
-            throw new NestedReadException(e);
+            throw new NestedReadException(e, start);
         }
     }
 
