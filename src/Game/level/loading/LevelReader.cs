@@ -30,6 +30,11 @@ public static class LevelReader
         {
             return LevelLoadResult.Failure(label + ": " + StripPosition(e.Message));
         }
+        catch (Exception e)
+        {
+            // Whatever else the reader throws, a bad file refuses its level and the game goes on.
+            return LevelLoadResult.Failure(label + ": " + e.GetType().Name + ": " + e.Message);
+        }
         if (level == null) return LevelLoadResult.Failure(label + ": the text holds null, not a level");
 
         var problem = Check(level);
