@@ -4,11 +4,6 @@ using Sugarfall.Engine.Core;
 
 public partial class GameManager
 {
-    // First-run values until the configuration record is reachable from here.
-    // TODO: read gameConfig.maxLives and gameConfig.initialCoins once GameConfig is part of GameManager.
-    private const int FirstRunLives = 5;
-    private const int FirstRunCoins = 0;
-
     private static readonly Ambient<StrongBox<bool>> cryptoInfo = new();
 
     /// <summary>
@@ -22,7 +17,11 @@ public partial class GameManager
     }
 
     /// <summary>First-run defaults of the player store, with this game's configured lives and coins.</summary>
-    public void InitGameDate() => InitGameDate(FirstRunLives, FirstRunCoins);
+    public void InitGameDate()
+    {
+        gameConfig ??= new GameConfig();
+        InitGameDate(gameConfig.maxLives, gameConfig.initialCoins);
+    }
 
     /// <summary>
     /// First-run defaults, in this order: choose the store's mode (encrypted unless the store holds a

@@ -15,4 +15,7 @@ public partial class GameManager : Component
         get => current.Value;
         set => current.Value = value;
     }
+
+    /// <summary>Every tuning value and table of the game, made when the manager is created.</summary>
+    public GameConfig gameConfig;
 }

@@ -12,9 +12,7 @@ namespace Sugarfall.Tools.Commands;
 /// </summary>
 public sealed class PrefsCommand : IToolCommand
 {
-    // TODO: take the names from BoosterType once the configuration types are in the game.
-    private static readonly string[] BoosterNames =
-        ["ButterflyBomb", "StripedBomb", "SquareBomb", "ColorBomb", "Hammer", "Rocket", "Anvil", "Coins", "Lives", "AddFiveMoves", "None"];
+    private static readonly string[] BoosterNames = Enum.GetNames<BoosterType>();
 
     // Level keys are named for levels up to this number when an encrypted store is dumped.
     private const int HighestNamedLevel = 3000;
