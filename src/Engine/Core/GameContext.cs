@@ -61,6 +61,12 @@ public sealed class GameContext
         Loop = new FrameLoop(this);
     }
 
+    /// <summary>
+    /// Builds objects with their callbacks held back until the scope ends, as templates and scene
+    /// builders do: <c>using (ctx.BeginBuild()) { … set fields … }</c>.
+    /// </summary>
+    public BuildScope BeginBuild() => Objects.BeginBuild();
+
     /// <summary>Makes this the current game on this thread until the returned scope is disposed.</summary>
     public Scope Enter()
     {

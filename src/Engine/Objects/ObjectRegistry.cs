@@ -7,6 +7,17 @@ namespace Sugarfall.Engine.Objects;
 /// list of started components that get per-frame callbacks, building scopes and destruction.
 /// Every callback is guarded: an exception is logged with the object and the frame goes on.
 /// </summary>
+/// <summary>
+/// While alive, objects created on this game wait with their callbacks; disposing it activates
+/// them, so a builder's field values are in place before creation callbacks run.
+/// </summary>
+public readonly struct BuildScope : IDisposable
+{
+    private readonly ObjectRegistry registry;
+    internal BuildScope(ObjectRegistry registry) => this.registry = registry;
+    public void Dispose() => registry.EndBuild();
+}
+
 internal sealed class ObjectRegistry(GameContext ctx)
 {
     private readonly List<Component?> live = new(1024);
@@ -30,14 +41,9 @@ internal sealed class ObjectRegistry(GameContext ctx)
         return new BuildScope(this);
     }
 
-    public readonly struct BuildScope(ObjectRegistry registry) : IDisposable
-    {
-        public void Dispose() => registry.EndBuild();
-    }
-
     internal void NoteBuilt(SceneObject o) => built.Add(o);
 
-    private void EndBuild()
+    internal void EndBuild()
     {
         if (--buildDepth > 0) return;
         var objects = built.ToArray();
