@@ -80,15 +80,5 @@ public class FxPool : Component
         return null;
     }
 
-    private static SceneObject Take(ObjectPool pool, string what)
-    {
-        if (pool == null)
-        {
-            Log.Write($"no pool for===>{what}");
-            return null;
-        }
-        var o = pool.GetObject();
-        o.Transform.LocalScale = System.Numerics.Vector3.One;
-        return o;
-    }
+    private static SceneObject Take(ObjectPool pool, string what) => PoolHandout.Take(pool, what);
 }

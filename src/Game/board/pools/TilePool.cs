@@ -79,13 +79,8 @@ public class TilePool : Component
 
     private static SceneObject Take(ObjectPool pool, string what)
     {
-        if (pool == null)
-        {
-            Log.Write($"no pool for===>{what}");
-            return null;
-        }
-        var o = pool.GetObject();
-        o.Transform.LocalScale = System.Numerics.Vector3.One;
+        var o = PoolHandout.Take(pool, what);
+        if (o == null) return null;
         o.Transform.LocalRotation = 0f;
         var sprite = o.GetComponent<SpriteRenderer>();
         if (sprite != null) sprite.SortingOrder = 0;
