@@ -9,7 +9,7 @@ public partial class GameManager
     /// <summary>The star chest's stars; a component on this object.</summary>
     public StarChestSystem starChestSystem;
 
-    /// <summary>Looks up the three meta systems among this object's components (part of the manager's creation).</summary>
+    /// <summary>Looks up the three meta systems among this object's components (one step of creating the manager).</summary>
     public void FindMetaSystems()
     {
         livesSystem = GetComponent<LivesSystem>();
