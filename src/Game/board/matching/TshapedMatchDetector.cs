@@ -1,7 +1,7 @@
-/// <summary>T shapes: a bar of three with a stem of two from its end or its middle.</summary>
+/// <summary>T shapes of five or more: a bar of three crossed by another at one end, or with a stem of two from its middle.</summary>
 public class TshapedMatchDetector : ShapeMatchDetector
 {
-    // Stems: up and down from the bar's left end, up and down from its right end, two up from the middle, two down from the middle.
+    // A bar of three crossed at its left end, crossed at its right end, or with a stem of two up or down from its middle.
     private static readonly ShapePattern[] patterns =
     [
         new([1, 0, 2, 0, 0, -1, 0, 1], [3, 0, 1, 0, 0, -2, 0, -1, 0, 2, 0, 1]),
