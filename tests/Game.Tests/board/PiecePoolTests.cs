@@ -10,7 +10,12 @@ namespace Sugarfall.Game.Tests.Board;
 
 public class PiecePoolTests
 {
-    private sealed class TestPiece : Tile;
+    private sealed class TestPiece : Tile
+    {
+        public override List<Tile> Explode(FxPool pool) => [this];
+        public override void ShowExplosionFx(FxPool pool) { }
+        public override void UpdateGameState(GameState state) { }
+    }
 
     private static ObjectPool Pool(string name, SceneObject under, Func<SceneObject> build)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using Brackwen.Utils;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 
@@ -20,6 +22,32 @@ public abstract class Tile : Component
     public bool destructable = true;
     /// <summary>False makes the piece immovable.</summary>
     public bool movable = true;
+
+    /// <summary>Destroys the piece's own effect and returns the pieces its explosion takes with it.</summary>
+    public abstract List<Tile> Explode(FxPool pool);
+
+    /// <summary>Shows the piece's destruction effect (taken from the effect pools) and gives a pooled piece back to its pool.</summary>
+    public abstract void ShowExplosionFx(FxPool pool);
+
+    /// <summary>Counts the destroyed piece into the attempt's tally.</summary>
+    public abstract void UpdateGameState(GameState state);
+
+    /// <summary>Takes an effect from the pool and puts it on the piece; null when there is no pool.</summary>
+    protected SceneObject PlaceEffect(ObjectPool pool)
+    {
+        if (pool == null) return null;
+        var fx = pool.GetObject();
+        if (fx == null) return null;
+        fx.Transform.Position = Transform.Position;
+        return fx;
+    }
+
+    /// <summary>Gives the piece back to the pool that made it; a piece no pool made stays.</summary>
+    protected void ReturnToPool()
+    {
+        var link = Owner.GetComponent<PooledObject>();
+        if (link != null && link.pool.Exists()) link.pool.ReturnObject(Owner);
+    }
 
     protected override void OnEnable() => ResetLook();
 

@@ -1,0 +1,16 @@
+using Sugarfall.Engine.Objects;
+
+/// <summary>An ice cover of 1 or 2 layers. With two layers its "Layer1" child shows.</summary>
+public class CoverIce : Component
+{
+    public int layerNumbers;
+
+    protected override void OnStart() => UpdateLayers();
+
+    /// <summary>Two layers show "Layer1"; any other count shows none and becomes 0.</summary>
+    public void UpdateLayers()
+    {
+        if (layerNumbers != 2) layerNumbers = 0;
+        LayerPictures.Show(Owner, layerNumbers == 2 ? 1 : 0);
+    }
+}

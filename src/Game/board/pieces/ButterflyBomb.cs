@@ -1,0 +1,18 @@
+using System.Collections.Generic;
+
+/// <summary>The butterfly: flies to a target cell and clears it.</summary>
+public class ButterflyBomb : Candy
+{
+    /// <summary>Whether its flight is bound for a collectable.</summary>
+    public bool isCollectCollectable;
+
+    /// <summary>What its flight takes, as the board's explosion code decides.</summary>
+    public override List<Tile> Explode(FxPool pool) => board?.specialExplosions.ExplodeButterfly(this) ?? [this];
+
+    /// <summary>A flash at the piece, and the piece back to its pool.</summary>
+    public override void ShowExplosionFx(FxPool pool)
+    {
+        PlaceEffect(pool?.colorBombExplosion);
+        ReturnToPool();
+    }
+}

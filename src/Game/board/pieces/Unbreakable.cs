@@ -1,0 +1,4 @@
+/// <summary>A blocker that boosters ignore and the collectable check looks past.</summary>
+public class Unbreakable : SpecialBlock
+{
+}

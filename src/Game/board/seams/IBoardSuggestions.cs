@@ -1,0 +1,9 @@
+/// <summary>The board's move-suggestion routine, as set-up and continue drive it.</summary>
+public interface IBoardSuggestions
+{
+    /// <summary>Stops the routine and takes any shown suggestion off the board.</summary>
+    void StopSuggestions();
+
+    /// <summary>Starts the routine again (after a continue).</summary>
+    void RestartSuggestions();
+}

@@ -1,0 +1,5 @@
+/// <summary>A board outside a game scene: the level never ends.</summary>
+public sealed class NoBoardScene : IBoardScene
+{
+    public bool gameFinished => false;
+}
