@@ -39,7 +39,7 @@ public static class SoundKit
             var pitchU = Math.Clamp((rising ? u : 1 - u) + 0.15f * noise.Next(), 0f, 1f);
             var hz = lowHz * MathF.Pow(highHz / lowHz, pitchU);
             var level = gain * (0.7f + 0.3f * noise.Next());
-            b.Add(new Tone { Wave = Waveform.Sine, Hz = hz, Start = at + u * seconds, Hold = 0.005f, Envelope = Envelope.Pluck(0.05f, 0.08f), Gain = level, FmRatio = 2.76f, FmDepth = 0.9f, FmDecay = 0.03f });
+            b.Add(new Tone { Wave = Waveform.Sine, Hz = hz, Start = at + u * seconds, Hold = 0.005f, Envelope = Envelope.Pluck(0.05f, 0.08f), Gain = level, FmRatio = 2.76f, FmDepth = 0.9f * MathF.Min(1f, 2500f / hz), FmDecay = 0.03f });
         }
     }
 
