@@ -43,7 +43,7 @@ public class SoundsManagerTests
 
         f.Manager.PlaySound(SoundKeys.GameBg, true);
         Assert.NotSame(first, f.Manager.bgMusic);
-        Assert.Equal(SoundKeys.GameBg, f.Manager.bgMusic.audioSource.Clip?.Name);
+        Assert.Equal(SoundKeys.GameBg, f.Manager.bgMusic!.audioSource.Clip?.Name);
         Assert.True(f.Manager.bgMusic.audioSource.IsPlaying);
         Assert.True(f.Manager.bgMusic.audioSource.Loop);
     }
@@ -68,7 +68,7 @@ public class SoundsManagerTests
         Assert.Null(f.Manager.bgMusic);
 
         f.Manager.UpdateMusicStatus(1, SoundKeys.GameBg);
-        var music = f.Manager.bgMusic;
+        var music = f.Manager.bgMusic!;
         Assert.Equal(SoundKeys.GameBg, music.audioSource.Clip?.Name);
         Assert.False(music.audioSource.Mute);
         Assert.Equal(1, GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.MusicEnabled));
