@@ -8,6 +8,9 @@ public class DemoScene : BaseScene
 
     protected override void OnCreate() => AdapterNotchScreen();
 
+    // Both demo scenes ask for the same track, so it plays on across the scene change.
+    protected override void OnStart() => SoundsManager.instance?.PlaySound(SoundKeys.LevelBg, true);
+
     protected override void OnUpdate()
     {
         if (Pointer.BackPressed) CloseCurrentDialog();

@@ -26,7 +26,10 @@ public static class DemoScenes
         back.SpriteName = backdrop;
         back.SortingOrder = -100;
 
-        if (!SoundsManager.instance.Exists()) new SceneObject("SoundsManager").AddComponent<SoundsManager>();
+        // The player's first-run defaults switch sound and music on, as the game's start-up does.
+        var config = new GameConfig();
+        GameManager.InitGameDate(config.maxLives, config.initialCoins);
+        SoundsManager.EnsureInstance();
 
         var canvasObject = new SceneObject("Canvas", null, ui: true);
         var canvas = canvasObject.AddComponent<Canvas>();

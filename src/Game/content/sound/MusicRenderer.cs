@@ -1,0 +1,188 @@
+/// <summary>
+/// Renders a <see cref="Song"/> into one seamless loop: pads, bass, melody (with an echo), an
+/// optional arpeggio and soft drums, in a little room. The score is first written down as note
+/// events; each distinct note is then rendered once (in parallel) and mixed in wherever it recurs,
+/// so a half-minute loop costs only its few distinct sounds. Notes, echoes and the room's tail that
+/// run past the end sound on over the start.
+/// </summary>
+public sealed class MusicRenderer
+{
+    private readonly Song song;
+    private readonly List<NoteEvent> events = new();
+
+    private MusicRenderer(Song song) => this.song = song;
+
+    /// <summary>The loop's samples, normalised to music loudness.</summary>
+    public static float[] Render(Song song) => new MusicRenderer(song).RenderLoop();
+
+    private float[] RenderLoop()
+    {
+        var length = song.LengthSamples;
+        var warm = new SoundBuffer(length) { Wrap = true };
+        var lead = new SoundBuffer(length) { Wrap = true };
+        var drums = new SoundBuffer(length) { Wrap = true };
+        var bar = song.BeatSamples * 4;
+        var chords = new Chord[song.Bars];
+        for (var i = 0; i < chords.Length; i++) chords[i] = Chord.Parse(song.Chords[i]);
+
+        for (var b = 0; b < song.Bars; b++)
+        {
+            var at = (int)Math.Round(b * bar);
+            Pads(warm, chords[b], at, (int)Math.Round(bar));
+            Bass(warm, chords[b], at);
+            if (song.Arpeggio.Length > 0 && b >= song.ArpeggioFromBar) Arpeggio(lead, chords[b], at);
+            var second = b >= song.Bars / 2;
+            Drums(drums, at, b, second);
+        }
+        Melody(lead);
+        RenderEvents();
+
+        lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
+        var mix = warm.Data;
+        for (var i = 0; i < mix.Length; i++) mix[i] += lead.Data[i];
+        warm.Reverb(0.22f, 0.75f, 0.45f);
+        for (var i = 0; i < mix.Length; i++) mix[i] += drums.Data[i];
+        Loudness.Normalise(mix, SoundCategory.Music);
+        return mix;
+    }
+
+    private void Pads(SoundBuffer target, Chord chord, int at, int barSamples)
+    {
+        // A close triad around middle C: each chord moves only a little from the last.
+        for (var i = 0; i < 3; i++)
+        {
+            var midi = chord.Tone(i, 55);
+            Play(target, 0, midi, barSamples, at);
+        }
+    }
+
+    private void Bass(SoundBuffer target, Chord chord, int at)
+    {
+        var eighth = song.BeatSamples / 2;
+        var figure = song.Bass;
+        for (var i = 0; i < figure.Length; i++)
+        {
+            var midi = figure[i] switch
+            {
+                'R' => chord.Tone(0, 36),
+                '5' => chord.Tone(2, 36),
+                'O' => chord.Tone(0, 36) + 12,
+                _ => -1,
+            };
+            if (midi < 0) continue;
+            var slots = 1;
+            while (i + slots < figure.Length && figure[i + slots] == '.') slots++;
+            Play(target, 1, midi, (int)Math.Round(slots * eighth * 0.9), at + (int)Math.Round(i * eighth));
+        }
+    }
+
+    private void Arpeggio(SoundBuffer target, Chord chord, int at)
+    {
+        var sixteenth = song.BeatSamples / 4;
+        for (var i = 0; i < song.Arpeggio.Length; i++)
+        {
+            var c = song.Arpeggio[i];
+            if (c < '0' || c > '3') continue;
+            Play(target, 3, chord.Tone(c - '0', 67), (int)sixteenth, at + (int)Math.Round(i * sixteenth));
+        }
+    }
+
+    private void Melody(SoundBuffer target)
+    {
+        var eighth = song.BeatSamples / 2;
+        var position = 0.0;
+        foreach (var token in song.Melody.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var colon = token.IndexOf(':');
+            var slots = colon > 0 && int.TryParse(token.AsSpan(colon + 1), out var n) ? n : 1;
+            var midi = Pitch.Midi(colon > 0 ? token.AsSpan(0, colon) : token);
+            if (midi >= 0) Play(target, 2, midi, (int)Math.Round(slots * eighth * 0.85), (int)Math.Round(position));
+            position += slots * eighth;
+        }
+    }
+
+    private void Drums(SoundBuffer target, int at, int bar, bool secondHalf)
+    {
+        var kick = secondHalf && song.KickB != null ? song.KickB : song.Kick;
+        var snare = secondHalf && song.SnareB != null ? song.SnareB : song.Snare;
+        var hat = secondHalf && song.HatB != null ? song.HatB : song.Hat;
+        var sixteenth = song.BeatSamples / 4;
+        for (var i = 0; i < 16; i++)
+        {
+            var offset = at + (int)Math.Round(i * sixteenth);
+            Hit(target, kick, i, offset, 10);
+            Hit(target, snare, i, offset, 11);
+            // A tiny swing on the off-beat hats keeps them from ticking like a clock.
+            Hit(target, hat, i, offset + (i % 2 == 1 ? (int)(sixteenth * 0.12) : 0), 12 + (bar % 2));
+        }
+    }
+
+    private void Hit(SoundBuffer target, string pattern, int step, int offset, int voice)
+    {
+        if (step >= pattern.Length) return;
+        var c = pattern[step];
+        if (c == 'x') Play(target, voice, 0, 0, offset);
+        else if (c == 'o') Play(target, voice, 0, 0, offset, 0.5f);
+    }
+
+    private readonly record struct NoteKey(int Voice, int Midi, int Hold);
+
+    private readonly record struct NoteEvent(SoundBuffer Target, NoteKey Note, int At, float Gain);
+
+    private void Play(SoundBuffer target, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
+        events.Add(new NoteEvent(target, new NoteKey(voice, midi, holdSamples), at, gain));
+
+    // Renders every distinct note once, side by side on the thread pool, then mixes the events in score order.
+    private void RenderEvents()
+    {
+        var keys = new List<NoteKey>();
+        var index = new Dictionary<NoteKey, int>();
+        foreach (var e in events)
+            if (index.TryAdd(e.Note, keys.Count)) keys.Add(e.Note);
+        var rendered = new float[keys.Count][];
+        Parallel.For(0, keys.Count, i => rendered[i] = RenderNote(keys[i]));
+        foreach (var e in events) e.Target.Mix(rendered[index[e.Note]], e.At, e.Gain);
+    }
+
+    private float[] RenderNote(NoteKey key)
+    {
+        var (voice, midi, holdSamples) = (key.Voice, key.Midi, key.Hold);
+        var hold = holdSamples / (float)SoundBuffer.Rate;
+        var hz = Pitch.Hz(midi);
+        Tone[] tones = voice switch
+        {
+            0 => [ // pad: two gently detuned warm voices, slow in and out
+                new Tone { Wave = Waveform.Warm, Hz = hz * 0.998f, Hold = hold, Envelope = Envelope.Pad(0.35f, 0.7f), Gain = 0.085f, Cutoff = 1600f },
+                new Tone { Wave = Waveform.Triangle, Hz = hz * 1.003f, Hold = hold, Envelope = Envelope.Pad(0.45f, 0.7f), Gain = 0.06f, Cutoff = 1200f },
+            ],
+            1 => [ // bass: round, with a soft edge at the start
+                new Tone { Wave = Waveform.Warm, Hz = hz, Hold = hold, Envelope = new Envelope(0.006f, 0.3f, 0.55f, 0.06f), Gain = 0.3f, Cutoff = 700f },
+            ],
+            2 when song.BellMelody => [ // melody: a soft bell
+                new Tone { Wave = Waveform.Sine, Hz = hz, Hold = hold, Envelope = new Envelope(0.004f, 0.45f, 0.25f, 0.25f), Gain = 0.16f, FmRatio = 2f, FmDepth = 1.1f, FmDecay = 0.18f },
+            ],
+            2 => [ // melody: a warm pluck
+                new Tone { Wave = Waveform.Warm, Hz = hz, Hold = hold, Envelope = new Envelope(0.004f, 0.28f, 0.3f, 0.15f), Gain = 0.16f, Cutoff = 2600f },
+                new Tone { Wave = Waveform.Sine, Hz = hz * 2f, Hold = hold, Envelope = new Envelope(0.003f, 0.08f, 0f, 0.1f), Gain = 0.04f },
+            ],
+            3 => [ // arpeggio: a quiet plucked triangle
+                new Tone { Wave = Waveform.Triangle, Hz = hz, Hold = 0.01f, Envelope = Envelope.Pluck(0.12f, 0.12f), Gain = 0.05f, Cutoff = 2200f },
+            ],
+            10 => [ // kick: a soft round thump
+                new Tone { Wave = Waveform.Sine, Hz = 120f, EndHz = 48f, Glide = 0.09f, Hold = 0.01f, Envelope = new Envelope(0.002f, 0.12f, 0f, 0.1f), Gain = 0.42f },
+            ],
+            11 => [ // snare: a brushed clap
+                new Tone { Wave = Waveform.Noise, Hz = 1900f, Damping = 1.3f, Hold = 0.005f, Envelope = Envelope.Pluck(0.07f, 0.09f), Gain = 0.2f, Seed = 5 },
+                new Tone { Wave = Waveform.Sine, Hz = 210f, EndHz = 170f, Glide = 0.04f, Hold = 0.005f, Envelope = Envelope.Pluck(0.03f, 0.04f), Gain = 0.08f },
+            ],
+            _ => [ // hats: two slightly different shakers, bar by bar
+                new Tone { Wave = Waveform.Noise, Hz = voice == 12 ? 7000f : 6400f, Damping = 1.1f, Hold = 0.002f, Envelope = Envelope.Pluck(0.018f, 0.025f), Gain = 0.09f, Seed = (uint)voice },
+            ],
+        };
+        var length = 0f;
+        foreach (var t in tones) length = MathF.Max(length, t.Duration);
+        var buffer = new SoundBuffer(length + 0.002f);
+        foreach (var t in tones) buffer.Add(t);
+        return buffer.Data;
+    }
+}

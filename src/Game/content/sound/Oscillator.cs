@@ -1,0 +1,92 @@
+/// <summary>
+/// Waveform lookups for the synthesiser. Smooth shapes come from precomputed tables (read-only once
+/// built); square and saw are band-limited with a polynomial correction at their jumps.
+/// </summary>
+public static class Oscillator
+{
+    private const int TableSize = 4096;
+    private static readonly float[] sine = Table(h => h == 1 ? 1f : 0f);
+    private static readonly float[] warm = Table(h => h switch { 1 => 1f, 2 => 0.28f, 3 => 0.12f, 4 => 0.04f, _ => 0f });
+    private static readonly float[] triangle = Table(h => h % 2 == 1 && h <= 15 ? 8f / (MathF.PI * MathF.PI * h * h) * ((h / 2) % 2 == 0 ? 1 : -1) : 0f);
+
+    /// <summary>The waveform at <paramref name="phase"/> (0…1) for a frequency of <paramref name="step"/> cycles per sample.</summary>
+    public static float Sample(Waveform wave, double phase, float step) => wave switch
+    {
+        Waveform.Sine => Sin(phase),
+        Waveform.Warm => Lookup(warm, (float)(phase - Math.Floor(phase))),
+        Waveform.Triangle => Lookup(triangle, (float)(phase - Math.Floor(phase))),
+        Waveform.Square => Square((float)phase, step),
+        Waveform.Saw => Saw((float)phase, step),
+        _ => 0f,
+    };
+
+    /// <summary>Sine of a phase given in cycles (any value; only its fraction counts).</summary>
+    public static float Sin(double phase) => Lookup(sine, (float)(phase - Math.Floor(phase)));
+
+    /// <summary>The table of a smooth waveform, or null for the band-limited jumps of square and saw.</summary>
+    public static float[] TableOf(Waveform wave) => wave switch
+    {
+        Waveform.Sine => sine,
+        Waveform.Warm => warm,
+        Waveform.Triangle => triangle,
+        _ => null,
+    };
+
+    /// <summary>A table read at a phase in 0…1, interpolated between entries.</summary>
+    public static float Lookup(float[] table, float phase)
+    {
+        var p = phase * TableSize;
+        var i = (int)p;
+        var f = p - i;
+        var a = table[i & (TableSize - 1)];
+        var b = table[(i + 1) & (TableSize - 1)];
+        return a + (b - a) * f;
+    }
+
+    private static float Saw(float p, float dt) => 2f * p - 1f - Blep(p, dt);
+
+    private static float Square(float p, float dt)
+    {
+        var v = p < 0.5f ? 1f : -1f;
+        var q = p + 0.5f;
+        if (q >= 1f) q -= 1f;
+        return v + Blep(p, dt) - Blep(q, dt);
+    }
+
+    // Smooths the jump of a naive waveform over one sample either side, which removes most aliasing.
+    private static float Blep(float t, float dt)
+    {
+        if (dt <= 0) return 0;
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
+
+    private static float[] Table(Func<int, float> harmonic)
+    {
+        var table = new float[TableSize];
+        var peak = 0f;
+        for (var i = 0; i < TableSize; i++)
+        {
+            var x = 2 * Math.PI * i / TableSize;
+            var v = 0.0;
+            for (var h = 1; h <= 16; h++)
+            {
+                var a = harmonic(h);
+                if (a != 0) v += a * Math.Sin(h * x);
+            }
+            table[i] = (float)v;
+            peak = MathF.Max(peak, MathF.Abs(table[i]));
+        }
+        for (var i = 0; i < TableSize; i++) table[i] /= peak;
+        return table;
+    }
+}
