@@ -33,9 +33,24 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public static RaylibAudioBackend? TryOpen(GameContext ctx)
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(ctx);
+        if (Raylib.IsAudioDeviceReady())
+        {
+            WarmClips(ctx);
+            return new RaylibAudioBackend(ctx);
+        }
         ctx.Log.Write("no sound device, playing silently===>audio");
         return null;
+    }
+
+    /// <summary>
+    /// Synthesises every clip on the thread pool, so the first play of a long music loop does not
+    /// stall a frame. Clips are pure functions of their recipe: a clip still being made when it is
+    /// first played is simply made on the main thread too, with the same samples.
+    /// </summary>
+    private static void WarmClips(GameContext ctx)
+    {
+        var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
+        Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));
     }
 
     public void Play(AudioSource source)
