@@ -26,9 +26,8 @@ public static class DemoScenes
         back.SpriteName = backdrop;
         back.SortingOrder = -100;
 
-        // The player's first-run defaults switch sound and music on, as the game's start-up does.
-        var config = new GameConfig();
-        GameManager.InitGameDate(config.maxLives, config.initialCoins);
+        // The game manager writes the player's first-run defaults (sound and music on) as it is created.
+        GameManager.EnsureInstance();
         SoundsManager.EnsureInstance();
 
         var canvasObject = new SceneObject("Canvas", null, ui: true);

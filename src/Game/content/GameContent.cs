@@ -13,6 +13,7 @@ public static class GameContent
     {
         var resourceDir = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
         if (Directory.Exists(resourceDir)) ctx.Resources.ResourceDirectory = resourceDir;
+        GameManagerContent.Install(ctx);
         RenderCheckContent.Install(ctx);
         SoundContent.Install(ctx);
         DemoContent.Install(ctx);

@@ -1,0 +1,60 @@
+using Sugarfall.Engine.Hosting;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.UI;
+using Sugarfall.Storage;
+
+namespace Sugarfall.Game.Tests.Shell;
+
+public class GameManagerTests
+{
+    [Fact]
+    public void TheManagerIsMadeOnceWithItsSystemsAndSurvivesSceneLoads()
+    {
+        var host = new HeadlessHost();
+        GameContent.Install(host.Context);
+        host.Context.Scenes.Register("Empty", 90, () => new SceneObject("EmptyRoot"));
+        host.Context.Scenes.LoadSceneNow("Empty");
+
+        var manager = GameManager.EnsureInstance();
+        Assert.Same(manager, GameManager.EnsureInstance());
+        Assert.NotNull(manager.gameConfig);
+        Assert.NotNull(manager.livesSystem);
+        Assert.NotNull(manager.coinsSystem);
+        Assert.NotNull(manager.starChestSystem);
+        Assert.Equal(manager.gameConfig.maxLives, Brackwen.Utils.GamePlayerPrefs.GetInt(Brackwen.Utils.GamePlayerPrefsKeys.LivesNumber));
+
+        var second = host.Context.Resources.Instantiate(GameManager.TemplatePath)!;
+        host.Context.Scenes.LoadScene("Empty");
+        host.Step(2);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(manager, GameManager.instance);
+        Assert.False(manager.IsDestroyed);
+    }
+
+    [Fact]
+    public void APlayerWhoseSaveWasDamagedIsToldOnce()
+    {
+        var dir = Directory.CreateTempSubdirectory("sugarfall-manager-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "prefs.db"), "this is not a database, it was damaged");
+            var host = new HeadlessHost();
+            host.Context.Settings[StoreSettingKeys.DataDir] = dir;
+            using var store = PlayerStore.OpenInto(host.Context);
+            GameContent.Install(host.Context);
+            host.Context.Scenes.Register("Empty", 90, () => new SceneObject("EmptyRoot"));
+            host.Context.Scenes.LoadSceneNow("Empty");
+
+            GameManager.EnsureInstance();
+            host.Step(2);
+            Assert.Equal(1, Toasts());
+            Assert.Null(Brackwen.Utils.PlayerPrefsSettings.TakeStoreRecoveryNotice(host.Context)); // told once
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+
+        static int Toasts() => SceneObject.FindAll<Text>().Count(t => t.Value == GameManager.StoreRecoveredMessage);
+    }
+}
