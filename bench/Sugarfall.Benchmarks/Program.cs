@@ -4,6 +4,7 @@ using Sugarfall.Benchmarks;
 var all = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
     ["frame"] = FrameBenchmark.Run,
+    ["art"] = ArtBakeBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

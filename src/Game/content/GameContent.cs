@@ -14,6 +14,7 @@ public static class GameContent
         var resourceDir = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
         if (Directory.Exists(resourceDir)) ctx.Resources.ResourceDirectory = resourceDir;
         RenderCheckContent.Install(ctx);
+        ArtCatalogue.Install(ctx); GalleryContent.Install(ctx);
         DemoContent.Install(ctx);
     }
 }
