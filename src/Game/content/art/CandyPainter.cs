@@ -32,9 +32,12 @@ public static class CandyPainter
                 {
                     var a = i * MathF.PI / 3f + 0.26f;
                     var dir = new Vector2(MathF.Sin(a), -MathF.Cos(a));
-                    pen.Line(dir * 10f, dir * 34f, 3.5f, ramp.Light.WithAlpha(0.5f));
+                    pen.Line(new Vector2(0, 5) + dir * 10f, new Vector2(0, 5) + dir * 31f, 3.5f, ramp.Light.WithAlpha(0.5f));
                 }
-                pen.Circle(Vector2.Zero, 7f, ramp.Light.WithAlpha(0.6f));
+                pen.Circle(new Vector2(0, 5), 7f, ramp.Light.WithAlpha(0.6f));
+                // The leaf is green whatever the fruit: the shape carries the cue, the colour the charm.
+                pen.FillIn(p => ArtSdf.Ellipse(ArtSdf.Rotate(p - new Vector2(12, -40), -0.5f), new Vector2(14, 5.5f)), ArtPalette.Green.Mid, new Vector2(12, -40), new Vector2(16));
+                pen.Line(new Vector2(2, -36), new Vector2(22, -44), 1.8f, ArtPalette.Green.Dark);
                 break;
             case 3: // star: a lighter star inside
                 pen.Fill(p => ArtSdf.Star5(p - new Vector2(0, 5), 24f, 0.46f) - 2f, soft, new Vector2(-28, -24), new Vector2(28, 28));

@@ -2,7 +2,7 @@ using System.Numerics;
 
 /// <summary>
 /// The five candy silhouettes, one per colour, so that a colour is known by its shape too:
-/// blue drop, green square, orange round, purple star, red heart. Design units of a 128-unit cell.
+/// blue drop, green square, orange round fruit with a leaf, purple star, red heart. Design units of a 128-unit cell.
 /// </summary>
 public static class CandyShapes
 {
@@ -15,9 +15,10 @@ public static class CandyShapes
         // A drop, point up.
         0 => (p => ArtSdf.UnevenCapsule(p - new Vector2(0, 17), 35f, 4f, 60f), new Vector2(-36, -48), new Vector2(36, 53)),
         // A soft square: a cube of jelly.
-        1 => (p => ArtSdf.Box(p, new Vector2(41, 41), 14f), new Vector2(-42, -42), new Vector2(42, 42)),
-        // Round.
-        2 => (p => ArtSdf.Circle(p, 45f), new Vector2(-46, -46), new Vector2(46, 46)),
+        1 => (p => ArtSdf.Box(p, new Vector2(42, 42), 9f), new Vector2(-43, -43), new Vector2(43, 43)),
+        // Round, with a leaf at the top like a fruit.
+        2 => (p => ArtSdf.SmoothUnion(ArtSdf.Circle(p - new Vector2(0, 5), 42f),
+            ArtSdf.Ellipse(ArtSdf.Rotate(p - new Vector2(12, -40), -0.5f), new Vector2(17, 8)), 4f), new Vector2(-43, -50), new Vector2(43, 48)),
         // A five-pointed star with rounded points.
         3 => (p => ArtSdf.Star5(p - new Vector2(0, 4), 48f, 0.46f) - 5f, new Vector2(-53, -50), new Vector2(53, 50)),
         // A heart.

@@ -9,15 +9,15 @@ public static class GalleryInterface
     public static void Fill(GalleryLayout g)
     {
         // A dialog: panel, ribbon with a title, text, two buttons (one pressed), a close button.
-        g.Tile("Panel, Ribbon, Buttons (normal / pressed), Close", new Vector2(680, 330), box =>
+        g.Tile("Panel, Ribbon, Buttons (normal / pressed), Close", new Vector2(680, 300), box =>
         {
-            Sliced(box, ArtNames.Panel, new Vector2(0, -10), new Vector2(600, 290));
-            Sliced(box, ArtNames.Ribbon, new Vector2(0, 130), new Vector2(380, 84));
-            Text(box, "Level 12", new Vector2(0, 136), 40, ArtPalette.Paper, ArtPalette.Rose.Ink);
-            Text(box, "Collect the goals in 25 moves", new Vector2(0, 40), 28, ArtPalette.TextInk, Color.Clear);
-            Button(box, ArtNames.ButtonGreen, "Play", new Vector2(-140, -80));
-            Button(box, ArtNames.ButtonGreenPressed, "Play", new Vector2(140, -80));
-            GalleryContent.AddImage(box, ArtNames.ButtonClose, new Vector2(285, 120), new Vector2(76, 76));
+            Sliced(box, ArtNames.Panel, new Vector2(0, -14), new Vector2(600, 260));
+            Sliced(box, ArtNames.Ribbon, new Vector2(0, 112), new Vector2(380, 80));
+            Text(box, "Level 12", new Vector2(0, 118), 40, ArtPalette.Paper, ArtPalette.Rose.Ink);
+            Text(box, "Collect the goals in 25 moves", new Vector2(0, 30), 28, ArtPalette.TextInk, Color.Clear);
+            Button(box, ArtNames.ButtonGreen, "Play", new Vector2(-140, -75));
+            Button(box, ArtNames.ButtonGreenPressed, "Play", new Vector2(140, -75));
+            GalleryContent.AddImage(box, ArtNames.ButtonClose, new Vector2(285, 105), new Vector2(72, 72));
         });
         g.NewRow();
         Button(g, ArtNames.ButtonOrange, "Buy");
@@ -49,7 +49,7 @@ public static class GalleryInterface
             GalleryContent.AddImage(box, ArtNames.StarOff, new Vector2(170, 25), new Vector2(56, 56));
         });
         g.NewRow();
-        // The charge ring at 70 % with its marker.
+        // The charge ring at 70 % with its marker (it starts at the top and runs clockwise).
         g.Tile("Charge ring", new Vector2(130, 130), box =>
         {
             GalleryContent.AddImage(box, ArtNames.ChargeRingTrack, Vector2.Zero, new Vector2(120, 120));
@@ -59,22 +59,21 @@ public static class GalleryInterface
             ring.FillOrigin = 2;
             ring.FillAmount = 0.7f;
             var a = 0.7f * MathF.Tau;
-            GalleryContent.AddImage(box, ArtNames.ChargeMarker, new Vector2(MathF.Sin(a), MathF.Cos(a)) * 47f, new Vector2(44, 44));
+            GalleryContent.AddImage(box, ArtNames.ChargeMarker, new Vector2(MathF.Sin(a), MathF.Cos(a)) * 50f, new Vector2(44, 44));
         });
         // Goal items: a picture with its amount, and a completed one with its tick.
-        g.Tile("Goal items", new Vector2(250, 130), box =>
+        g.Tile("Goal items", new Vector2(240, 130), box =>
         {
             Goal(box, ArtNames.CandyOf(4), new Vector2(-62, 0), "12", false);
             Goal(box, ArtNames.SpecialItem + "CoverIceFlower3", new Vector2(62, 0), "", true);
         });
-        g.Tile("Booster button: amount, armed, locked, buy", new Vector2(300, 130), box =>
+        g.Tile("Boosters: amount, armed, locked, buy", new Vector2(290, 130), box =>
         {
             Booster(box, "Sprites/Booster/Hammer", new Vector2(-105, 0), "3", false, false);
             Booster(box, "Sprites/Booster/Rocket", new Vector2(-35, 0), "", true, false);
             Booster(box, "Sprites/Booster/Anvil", new Vector2(35, 0), "", false, true);
             Booster(box, "Sprites/Booster/Anvil", new Vector2(105, 0), "+", false, false);
         });
-        g.NewRow();
         // The toast.
         g.Tile("Toast", new Vector2(460, 80), box =>
         {
@@ -97,9 +96,9 @@ public static class GalleryInterface
             (ArtNames.ButtonRound, "ButtonRound"), (ArtNames.SoundOn, "SoundOn"), (ArtNames.SoundOff, "SoundOff"), (ArtNames.MusicOn, "MusicOn"),
             (ArtNames.MusicOff, "MusicOff"), (ArtNames.ChargeMarker, "ChargeMarker"),
         })
-            g.Sprite(name, label, new Vector2(72, 72));
-        g.NewRow();
-        g.Sprite("Sprites/UI/NoSuchSprite", "missing sprite", new Vector2(72, 72));
+            g.Sprite(name, label, new Vector2(66, 66));
+        // A name the catalogue lacks draws the magenta placeholder.
+        g.Sprite("Sprites/UI/NoSuchSprite", "missing", new Vector2(66, 66));
     }
 
     private static Image Sliced(SceneObject box, string sprite, Vector2 at, Vector2 size)

@@ -47,13 +47,16 @@ public sealed class GalleryLayout(SceneObject content)
     public SceneObject Tile(string label, Vector2 size, Action<SceneObject> fill = null)
     {
         var labelHeight = label.Length > 0 ? 22f : 0f;
-        if (x + size.X > Width - Margin + 0.5f) NewRow();
+        // Small tiles still leave room for their label.
+        var slot = label.Length > 0 ? MathF.Max(size.X, 8.5f * label.Length) : size.X;
+        if (x + slot > Width - Margin + 0.5f) NewRow();
+        x += (slot - size.X) / 2;
         var box = new SceneObject(label.Length > 0 ? label : "Tile", Content, ui: true);
         box.RectTransform!.Place(new Vector2(0, 1), new Vector2(x + size.X / 2, -(Y + size.Y / 2)), size);
         fill?.Invoke(box);
         if (label.Length > 0)
             Label(Content, label, new Vector2(x + size.X / 2, -(Y + size.Y + labelHeight / 2)), new Vector2(size.X + 8, labelHeight), 15, ArtPalette.Paper.WithAlpha(0.85f));
-        x += size.X + 10f;
+        x += size.X + (slot - size.X) / 2 + 10f;
         rowHeight = MathF.Max(rowHeight, size.Y + labelHeight);
         return box;
     }
