@@ -8,7 +8,7 @@ using Sugarfall.Engine.UI;
 /// <summary>
 /// The art gallery: one tall screen, dragged up and down, that shows every piece, layer, board
 /// part, interface element and picture of the catalogue, and a mock board. "Gallery" opens it at
-/// the top; "Gallery2" … "Gallery6" open it one screen further down each, for captures.
+/// the top; "Gallery2" … "Gallery6" open it at the start of its later pages, one screenful each, for captures.
 /// </summary>
 public static class GalleryContent
 {
@@ -75,8 +75,9 @@ public static class GalleryContent
         var layout = new GalleryLayout(content);
         GalleryPages.Fill(layout, GameContext.Current.Resources.Sprites);
 
+        layout.NewRow();
         scroll.Content = content.RectTransform;
         scroll.ContentHeight = layout.Y + 40f;
-        scroll.ScrollTo((page - 1) * PageHeight);
+        scroll.ScrollTo(layout.PageStarts[Math.Min(page, layout.PageStarts.Count) - 1]);
     }
 }

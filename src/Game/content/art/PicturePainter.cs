@@ -105,9 +105,8 @@ public static class PicturePainter
         pen.Fill(p => CardShape(p) - 4f, ArtPalette.PaperInk, new Vector2(-240, -130), new Vector2(240, 130));
         pen.Fill(CardShape, (p, d) => Color.Lerp(ArtPalette.PaperShade, ArtPalette.Paper, ArtSdf.Smooth(-2f, -18f, d)), new Vector2(-234, -122), new Vector2(234, 122));
         int rows = board.GetLength(0), cols = board.GetLength(1);
-        var cell = MathF.Min(300f / cols, 200f / rows);
-        cell = MathF.Min(cell, 64f);
-        var origin = new Vector2(-95 - cols * cell / 2f + cell / 2f, -rows * cell / 2f + cell / 2f);
+        var cell = MathF.Min(MathF.Min(250f / cols, 190f / rows), 62f);
+        var origin = new Vector2(-100 - cols * cell / 2f + cell / 2f, -rows * cell / 2f + cell / 2f);
         for (var r = 0; r < rows; r++)
         for (var k = 0; k < cols; k++)
         {

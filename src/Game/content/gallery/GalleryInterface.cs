@@ -62,17 +62,17 @@ public static class GalleryInterface
             GalleryContent.AddImage(box, ArtNames.ChargeMarker, new Vector2(MathF.Sin(a), MathF.Cos(a)) * 50f, new Vector2(44, 44));
         });
         // Goal items: a picture with its amount, and a completed one with its tick.
-        g.Tile("Goal items", new Vector2(240, 130), box =>
+        g.Tile("Goal items", new Vector2(230, 130), box =>
         {
             Goal(box, ArtNames.CandyOf(4), new Vector2(-62, 0), "12", false);
             Goal(box, ArtNames.SpecialItem + "CoverIceFlower3", new Vector2(62, 0), "", true);
         });
-        g.Tile("Boosters: amount, armed, locked, buy", new Vector2(290, 130), box =>
+        g.Tile("Booster buttons (4 states)", new Vector2(280, 130), box =>
         {
-            Booster(box, "Sprites/Booster/Hammer", new Vector2(-105, 0), "3", false, false);
+            Booster(box, "Sprites/Booster/Hammer", new Vector2(-102, 0), "3", false, false);
             Booster(box, "Sprites/Booster/Rocket", new Vector2(-35, 0), "", true, false);
             Booster(box, "Sprites/Booster/Anvil", new Vector2(35, 0), "", false, true);
-            Booster(box, "Sprites/Booster/Anvil", new Vector2(105, 0), "+", false, false);
+            Booster(box, "Sprites/Booster/Anvil", new Vector2(102, 0), "+", false, false);
         });
         // The toast.
         g.Tile("Toast", new Vector2(460, 80), box =>

@@ -18,12 +18,15 @@ public sealed class GalleryLayout(SceneObject content)
     public float Y { get; private set; } = 16f;
     public SceneObject Content { get; } = content;
 
-    /// <summary>Starts the next page (the gallery's pages are screenfuls of the one tall content).</summary>
+    /// <summary>Where each page starts, from the content's top: the gallery's pages are screenfuls of the one tall content.</summary>
+    public List<float> PageStarts { get; } = [0f];
+
+    /// <summary>Starts the next page on a fresh row.</summary>
     public void PageBreak()
     {
         NewRow();
-        var page = MathF.Ceiling((Y - 1f) / GalleryContent.PageHeight);
-        Y = MathF.Max(Y, page * GalleryContent.PageHeight) + 16f;
+        Y += 16f;
+        PageStarts.Add(Y - 16f);
     }
 
     public void NewRow()

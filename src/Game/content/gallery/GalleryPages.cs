@@ -27,8 +27,8 @@ public static class GalleryPages
         g.Sprite(ArtNames.StripedHorizontal, "StripedHorizontal", Cell);
         g.Sprite(ArtNames.StripedVertical, "StripedVertical", Cell);
         g.Sprite(ArtNames.Wrapped, "Wrapped", Cell);
-        GalleryBoard.Flipbook(g.Sprite(ArtNames.Butterfly, "Butterfly (flaps)", Cell), ArtNames.ButterflyFlap, sprites);
-        GalleryBoard.Flipbook(g.Sprite(ArtNames.ColorBomb, "ColorBomb (spins)", Cell), ArtNames.ColorBombSpin, sprites);
+        GalleryBoard.Flipbook(g.Sprite(ArtNames.Butterfly, "Butterfly", Cell), ArtNames.ButterflyFlap, sprites);
+        GalleryBoard.Flipbook(g.Sprite(ArtNames.ColorBomb, "ColorBomb", Cell), ArtNames.ColorBombSpin, sprites);
         g.NewRow();
         for (var i = 1; i <= 4; i++) g.Sprite(ArtNames.ButterflyFlap + i, "Flap" + i, new Vector2(80, 80));
         for (var i = 1; i <= 4; i++) g.Sprite(ArtNames.ColorBombSpin + i, "Spin" + i, new Vector2(80, 80));
@@ -50,12 +50,12 @@ public static class GalleryPages
         g.Sprite(ArtNames.Unbreakable, "Unbreakable", Cell);
         g.Sprite(ArtNames.Raccoon, "Raccoon", Cell);
         g.NewRow();
-        g.Sprite(ArtNames.BigBackgroundCollectable, "BigBackgroundCollectable (3 x 6 cells)", new Vector2(150, 300));
+        g.Sprite(ArtNames.BigBackgroundCollectable, "BigBackground (3x6)", new Vector2(150, 300));
         for (var i = 1; i <= 4; i++) g.Sprite(ArtNames.CreamCakeLayer + i, "CakeLayer" + i, new Vector2(80, 80));
 
         // Page 3: elements and board parts.
         g.PageBreak();
-        g.Heading("Elements (over a candy)");
+        g.Heading("Elements and their layers");
         Element(g, "PadJelly1", ArtNames.PadJelly, null, 0, under: true);
         Element(g, "PadJelly2", ArtNames.PadJelly, ArtNames.PadJellyLayer1, 1, under: true);
         Element(g, "CoverRope1", ArtNames.CoverRope, null, 0, under: false);
