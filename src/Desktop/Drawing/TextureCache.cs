@@ -36,8 +36,14 @@ internal sealed class TextureCache : IDisposable
         var todo = new List<Sprite>();
         foreach (var s in ctx.Resources.Sprites.Values)
             if (s.SolidColor == null && !baked.ContainsKey(s)) todo.Add(s);
+        // Largest first: the big pictures start at once instead of queueing behind each other.
+        todo.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
         var pixels = new byte[]?[todo.Count];
-        Parallel.For(0, todo.Count, i => pixels[i] = TryPaint(todo[i], out _));
+        // One sprite at a time per worker, so no worker is left with a run of big ones.
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(0, todo.Count, 1), r =>
+        {
+            for (var i = r.Item1; i < r.Item2; i++) pixels[i] = TryPaint(todo[i], out _);
+        });
         for (var i = 0; i < todo.Count; i++) Store(todo[i], pixels[i]);
         return todo.Count;
     }

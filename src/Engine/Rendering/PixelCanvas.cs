@@ -50,10 +50,19 @@ public sealed class PixelCanvas
     /// colouring each covered pixel with <paramref name="shade"/> (given the pixel centre and the distance).
     /// Edges get one pixel of anti-aliasing.
     /// </summary>
-    public void Fill(Func<Vector2, float> sdf, Func<Vector2, float, Color> shade)
+    public void Fill(Func<Vector2, float> sdf, Func<Vector2, float, Color> shade) => Fill(sdf, shade, 0, 0, Width, Height);
+
+    /// <summary>
+    /// Like <see cref="Fill(Func{Vector2, float}, Func{Vector2, float, Color})"/>, but only the pixels
+    /// of columns x0 … x1 − 1 and rows y0 … y1 − 1 are looked at (clipped to the canvas): a small shape
+    /// on a large picture then costs only its own area.
+    /// </summary>
+    public void Fill(Func<Vector2, float> sdf, Func<Vector2, float, Color> shade, int x0, int y0, int x1, int y1)
     {
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
+        x0 = Math.Max(0, x0); y0 = Math.Max(0, y0);
+        x1 = Math.Min(Width, x1); y1 = Math.Min(Height, y1);
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
         {
             var p = new Vector2(x + 0.5f, y + 0.5f);
             var d = sdf(p);

@@ -16,6 +16,8 @@ public static class GameContent
         GameManagerContent.Install(ctx);
         RenderCheckContent.Install(ctx);
         SoundContent.Install(ctx);
+        ArtCatalogue.Install(ctx);
+        GalleryContent.Install(ctx);
         DemoContent.Install(ctx);
     }
 }
