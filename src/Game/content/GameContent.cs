@@ -15,5 +15,6 @@ public static class GameContent
         if (Directory.Exists(resourceDir)) ctx.Resources.ResourceDirectory = resourceDir;
         RenderCheckContent.Install(ctx);
         DemoContent.Install(ctx);
+        PlayContent.Install(ctx);
     }
 }

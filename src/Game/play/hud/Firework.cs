@@ -10,6 +10,8 @@ public class Firework : Component
     public float delayTime = 0.5f;
     /// <summary>Scale of the fireworks.</summary>
     public float scale = 1f;
+    /// <summary>Seconds the fireworks stay once shown; then they are removed.</summary>
+    public float lifetime = 1.5f;
 
     private SceneObject body;
 
@@ -26,5 +28,7 @@ public class Firework : Component
     {
         yield return Wait.Seconds(delayTime);
         body?.SetActive(true);
+        yield return Wait.Seconds(lifetime);
+        SceneObject.Destroy(Owner);
     }
 }
