@@ -40,7 +40,7 @@ public static class GameUiBuilder
 
     private static void BuildTopBar(SceneObject root, GameUi ui, GameScene scene)
     {
-        var bar = PlayUi.Node("TopBar", root, PlayUi.Top, new Vector2(0, -128), new Vector2(704, 236));
+        var bar = PlayUi.Node("TopBar", root, PlayUi.Top, new Vector2(0, -134), new Vector2(704, 252));
         var panel = bar.AddComponent<Image>();
         panel.SpriteName = HudSprites.Panel;
         panel.Type = ImageType.Sliced;
@@ -54,9 +54,8 @@ public static class GameUiBuilder
         ui.limitText = limit;
 
         // Goals in the middle, the score bar under them.
-        PlayUi.Label("GoalsLabel", bar, "Goals", 22, PlayUi.Plum, PlayUi.Middle, new Vector2(10, 92), new Vector2(200, 28));
-        ui.goalGroup = PlayUi.Node("GoalGroup", bar, PlayUi.Middle, new Vector2(10, 18), new Vector2(360, 110));
-        ui.progressBar = BuildScoreBar(bar, new Vector2(10, -76));
+        ui.goalGroup = PlayUi.Node("GoalGroup", bar, PlayUi.Middle, new Vector2(10, 26), new Vector2(360, 110));
+        ui.progressBar = BuildScoreBar(bar, new Vector2(10, -88));
 
         // Level number and pause, on the right.
         ui.levelText = PlayUi.Label("LevelText", bar, "Lv. 1", 34, PlayUi.Plum, PlayUi.Middle, new Vector2(262, 60), new Vector2(150, 44));

@@ -22,7 +22,7 @@ public class LevelGoalsDialog : BaseDialog
     public bool isClosed;
 
     /// <summary>Distance between goal items in the row, in canvas units (before their 0.65 scale).</summary>
-    public float goalSpacing = 170f;
+    public float goalSpacing = 130f;
 
     /// <summary>One goal item per goal, shown at 0.65, the row centred on the dialog.</summary>
     public void SetGoals(List<Goal> goals)
