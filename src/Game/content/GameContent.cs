@@ -19,5 +19,6 @@ public static class GameContent
         ArtCatalogue.Install(ctx);
         GalleryContent.Install(ctx);
         DemoContent.Install(ctx);
+        PlayContent.Install(ctx);
     }
 }

@@ -1,0 +1,13 @@
+using Sugarfall.Engine.Core;
+
+/// <summary>Installs what a level is played with: the display's pictures and templates, the in-level dialogs and the scene "Game".</summary>
+public static class PlayContent
+{
+    public static void Install(GameContext ctx)
+    {
+        HudSprites.Install(ctx);
+        HudTemplates.Install(ctx);
+        PlayDialogTemplates.Install(ctx);
+        ctx.Scenes.Register("Game", 2, GameSceneBuilder.Build);
+    }
+}

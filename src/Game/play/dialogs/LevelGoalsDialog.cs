@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Collections.Generic;
+using System.Numerics;
+using Brackwen.Utils;
+using Sugarfall.Engine.Animation;
+using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Resources;
+using Sugarfall.Engine.Routines;
+
+/// <summary>
+/// The dialog that shows a level's goals before play. It closes itself a second after it appears
+/// (or earlier by its close button), slides out, and starts play once it has gone.
+/// </summary>
+public class LevelGoalsDialog : BaseDialog
+{
+    /// <summary>The row the goal items are placed in.</summary>
+    public SceneObject goalGroup;
+    /// <summary>Template of a goal item.</summary>
+    public Template goalPrefab;
+    /// <summary>The close has started; later presses do nothing.</summary>
+    public bool isClosed;
+
+    /// <summary>Distance between goal items in the row, in canvas units (before their 0.65 scale).</summary>
+    public float goalSpacing = 130f;
+
+    /// <summary>One goal item per goal, shown at 0.65, the row centred on the dialog.</summary>
+    public void SetGoals(List<Goal> goals)
+    {
+        if (goals == null || goalGroup == null) return;
+        for (var i = 0; i < goals.Count; i++)
+        {
+            var o = goalPrefab?.Instantiate(goalGroup.Transform);
+            var item = o?.GetComponent<GoalItem>();
+            if (item == null)
+            {
+                Log.Write("goal item template missing===>" + nameof(LevelGoalsDialog));
+                SceneObject.Destroy(o);
+                return;
+            }
+            item.FillGoalItem(goals[i], 0.65f);
+            o.Transform.LocalPosition = new Vector3((i - (goals.Count - 1) / 2f) * goalSpacing, 0, 0);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(CloseByItself());
+    }
+
+    private IEnumerator CloseByItself()
+    {
+        yield return Wait.Seconds(1f);
+        OnCloseButtonPressed();
+    }
+
+    /// <summary>Slides the dialog out and starts play 0.35 s later; only the first call acts.</summary>
+    public void OnCloseButtonPressed()
+    {
+        if (isClosed) return;
+        isClosed = true;
+        Owner.Transform.Find("Bg")?.Owner.GetComponent<Animator>()?.SetTrigger("MoveOut");
+        StartRoutine(StartPlayLater());
+    }
+
+    private IEnumerator StartPlayLater()
+    {
+        yield return Wait.Seconds(0.35f);
+        (parentScene as GameScene)?.StartGame();
+        Close();
+    }
+}

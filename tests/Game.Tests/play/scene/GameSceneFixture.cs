@@ -1,0 +1,41 @@
+using Sugarfall.Engine.Hosting;
+
+namespace Sugarfall.Game.Tests.Play.Scene;
+
+/// <summary>The real "Game" scene on a headless host, playing a small level registered as text.</summary>
+internal sealed class GameSceneFixture
+{
+    public const string RedGoal = """[{"$type":"CollectCandyGoal","candyType":"Red","amount":3}]""";
+
+    public HeadlessHost Host { get; } = new();
+    public GameScene Scene { get; private set; } = null!;
+    public GameBoard Board => Scene.gameBoard;
+    public GameUi Ui => Scene.gameUi;
+
+    /// <param name="goals">The level's goals as JSON.</param>
+    /// <param name="limitType">"Moves" or "Time".</param>
+    public GameSceneFixture(string goals = RedGoal, string limitType = "Moves", int level = 12, int limit = 20)
+    {
+        var ctx = Host.Context;
+        PlayContent.Install(ctx);
+        ctx.Resources.RegisterText("Levels/" + level,
+            "{" + $"\"id\":{level},\"width\":2,\"height\":1,\"limitType\":\"{limitType}\",\"limit\":{limit},\"availableColors\":[\"Blue\",\"Red\"]," +
+            $"\"tiles\":[{{}},{{}}],\"goals\":{goals},\"score1\":100,\"score2\":200,\"score3\":400" + "}");
+        ctx.Settings["level"] = level.ToString();
+        ctx.Scenes.LoadSceneNow("Game");
+        Scene = Sugarfall.Engine.Objects.SceneObject.FindFirst<GameScene>()!;
+        Host.Step();
+    }
+
+    /// <summary>The open dialog of a type, or null.</summary>
+    public T? Dialog<T>() where T : class => Sugarfall.Engine.Objects.SceneObject.FindFirst<T>();
+
+    /// <summary>Steps until the goals dialog has closed and play runs.</summary>
+    public void StartPlay() => Assert.True(Host.StepUntil(() => Scene.gameStarted, 3));
+
+    /// <summary>Counts red candies into the tally, as cleared pieces do.</summary>
+    public void ClearRed(int count)
+    {
+        for (var i = 0; i < count; i++) Board.gameState.AddCandy(CandyColor.Red);
+    }
+}
