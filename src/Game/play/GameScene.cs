@@ -13,7 +13,7 @@ using Sugarfall.Engine.Routines;
 /// settles. Split by concern: this file holds the start and the per-frame input, the others the end
 /// of a level and the results it stores.
 /// </summary>
-public partial class GameScene : BaseScene
+public partial class GameScene : BaseScene, IBoardScene
 {
     /// <summary>The board.</summary>
     public GameBoard gameBoard;
@@ -32,6 +32,8 @@ public partial class GameScene : BaseScene
 
     /// <summary>The attempt has ended (won, or out of moves): no more input.</summary>
     public bool gameFinished;
+
+    bool IBoardScene.gameFinished => gameFinished;
 
     /// <summary>An in-game booster is armed.</summary>
     public bool boosterMode;

@@ -20,7 +20,7 @@ public static class GameSceneBuilder
     {
         var ctx = GameContext.Current;
         EnsureGameManager(ctx);
-        if (!SoundsManager.instance.Exists()) new SceneObject("SoundsManager").AddComponent<SoundsManager>();
+        SoundsManager.EnsureInstance();
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 6.4f;
@@ -38,7 +38,7 @@ public static class GameSceneBuilder
 
         var boardCenter = new SceneObject("BoardCenter");
         boardCenter.Transform.LocalPosition = new Vector3(0, BoardCenterY, 0);
-        var board = new SceneObject("GameBoard").AddComponent<GameBoard>();
+        var board = BoardSceneBuilder.Build(boardCenter.Transform);
 
         var canvasObject = new SceneObject("Canvas", null, ui: true);
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -55,32 +55,22 @@ public static class GameSceneBuilder
 
         board.gameScene = scene;
         board.gameUi = ui;
+        board.hud = ui;
         scene.gameBoard = board;
         scene.gameUi = ui;
     }
 
     /// <summary>
-    /// The game manager the level needs, made here while the start-up scene does not exist yet; a
+    /// The game manager the level needs (made here while the start-up scene does not exist yet); a
     /// level asked for on the command line ("level" setting) becomes the level to play.
     /// </summary>
     private static void EnsureGameManager(GameContext ctx)
     {
-        if (!GameManager.instance.Exists())
+        var manager = GameManager.EnsureInstance();
+        if (manager != null && ctx.Settings.TryGetValue("level", out var text)
+            && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level > 0)
         {
-            var o = new SceneObject("GameManager");
-            var manager = o.AddComponent<GameManager>();
-            manager.gameConfig = new GameConfig();
-            o.AddComponent<LivesSystem>();
-            o.AddComponent<CoinsSystem>();
-            o.AddComponent<StarChestSystem>();
-            manager.FindMetaSystems();
-            GameManager.instance = manager;
-            manager.InitGameDate();
-            SceneObject.KeepAcrossScenes(o);
-        }
-        if (ctx.Settings.TryGetValue("level", out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level > 0)
-        {
-            GameManager.instance.lastSelectedLevel = level;
+            manager.lastSelectedLevel = level;
             // Only the first scene takes the command line's level; later ones play what the game chose.
             ctx.Settings.Remove("level");
         }

@@ -5,6 +5,7 @@ public static class PlayContent
 {
     public static void Install(GameContext ctx)
     {
+        if (!ctx.Resources.HasTemplate(GameManager.TemplatePath)) GameManagerContent.Install(ctx);
         HudSprites.Install(ctx);
         HudTemplates.Install(ctx);
         PlayDialogTemplates.Install(ctx);

@@ -15,7 +15,7 @@ using Sugarfall.Engine.UI;
 /// nothing about the game; it shows what it is told. It also holds <see cref="boardCenter"/>, the
 /// anchor the board is built under.
 /// </summary>
-public partial class GameUi : Component
+public partial class GameUi : Component, IBoardHud
 {
     /// <summary>Goal panel; goal items are created under it.</summary>
     public SceneObject goalGroup;
