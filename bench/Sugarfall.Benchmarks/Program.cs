@@ -7,6 +7,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["level"] = DataBenchmark.RunLevel,
     ["store"] = DataBenchmark.RunStore,
     ["art"] = ArtBakeBenchmark.Run,
+    ["scene"] = SceneBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -61,9 +61,8 @@ internal sealed class DesktopHost
             var tAudio = clock.Elapsed.TotalSeconds;
             renderer = new Renderer(ctx, view);
             var tFont = clock.Elapsed.TotalSeconds;
-            var baked = renderer.Textures.BakeAll();
-            var tSprites = clock.Elapsed.TotalSeconds;
-            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {baked} sprites {tSprites - tFont:0.00} s");
+            var baked = renderer.SpritesPainting;
+            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {baked} sprites painting in the background");
 
             using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
             exitCode = Loop(renderer, audio, view, fps);

@@ -30,12 +30,16 @@ internal sealed partial class Renderer : IDisposable
         this.ctx = ctx;
         View = view;
         Textures = new TextureCache(ctx);
+        // Sprites paint on the thread pool while the font is baked here.
+        SpritesPainting = Textures.StartPainting();
         Text = new TextDrawer(ctx);
         masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
     }
 
     public RenderTexture2D View { get; }
     public TextureCache Textures { get; }
+    /// <summary>How many sprites started painting in the background at creation.</summary>
+    public int SpritesPainting { get; }
     public TextDrawer Text { get; }
 
     /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>

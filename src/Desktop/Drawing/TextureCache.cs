@@ -6,15 +6,18 @@ using Sprite = Sugarfall.Engine.Resources.Sprite;
 namespace Sugarfall.Desktop.Drawing;
 
 /// <summary>
-/// Textures of the game's sprites. Every registered sprite is painted at start-up (in parallel:
-/// painters are plain .NET), then uploaded with mipmaps and trilinear filtering; sprites registered
-/// later are baked on first use. A sprite that cannot be found or painted draws magenta, logged once.
+/// Textures of the game's sprites. At start-up every registered sprite is painted on the thread pool
+/// (painters are plain .NET); a sprite is uploaded, with mipmaps and trilinear filtering, the first
+/// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
+/// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
+/// painted draws magenta, logged once.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly GameContext ctx;
     private readonly Dictionary<Sprite, SpriteTexture> baked = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Sprite, byte[]?> painted = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GameContext ctx)
     {
@@ -30,21 +33,20 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A round spot fading to its rim, for particles without a sprite.</summary>
     public SpriteTexture SoftDot { get; }
 
-    /// <summary>Paints and uploads every sprite registered so far; returns how many were baked.</summary>
-    public int BakeAll()
+    /// <summary>Starts painting every sprite registered so far on the thread pool; returns how many.</summary>
+    public int StartPainting()
     {
         var todo = new List<Sprite>();
         foreach (var s in ctx.Resources.Sprites.Values)
             if (s.SolidColor == null && !baked.ContainsKey(s)) todo.Add(s);
         // Largest first: the big pictures start at once instead of queueing behind each other.
         todo.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
-        var pixels = new byte[]?[todo.Count];
-        // One sprite at a time per worker, so no worker is left with a run of big ones.
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(0, todo.Count, 1), r =>
+        // One sprite at a time per worker, so no worker is left with a run of big ones. A painter that
+        // fails leaves null here, and the main thread logs it when the sprite is first drawn.
+        Task.Run(() => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(0, todo.Count, 1), r =>
         {
-            for (var i = r.Item1; i < r.Item2; i++) pixels[i] = TryPaint(todo[i], out _);
-        });
-        for (var i = 0; i < todo.Count; i++) Store(todo[i], pixels[i]);
+            for (var i = r.Item1; i < r.Item2; i++) painted.TryAdd(todo[i], TryPaint(todo[i], out _));
+        }));
         return todo.Count;
     }
 
@@ -62,8 +64,11 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.SolidColor != null) return White;
         if (baked.TryGetValue(sprite, out var t)) return t;
-        var px = TryPaint(sprite, out var error);
-        if (error != null) ctx.Log.Write(error);
+        if (!painted.TryRemove(sprite, out var px))
+        {
+            px = TryPaint(sprite, out var error);
+            if (error != null) ctx.Log.Write(error);
+        }
         return Store(sprite, px);
     }
 
