@@ -8,7 +8,7 @@ public partial class GameBoard
     /// <summary>How long after a square bomb goes off the board shakes.</summary>
     public const float SquareBombShakeDelay = 0.2f;
 
-    // Row offsets of the square bomb's 21 cells: the 5 × 5 block around the cell without its corners.
+    // Offsets of the square bomb's 21 cells, in order: the 5 × 5 block around the cell without its corners.
     private static readonly (int dx, int dy)[] squareArea = BuildSquareArea();
 
     /// <summary>

@@ -42,6 +42,8 @@ public class WaveTests
     {
         var f = new BoardFixture(squareAndStripe);
         var b = f.Board;
+        var display = new RecordingDisplay();
+        b.explosionDisplay = display;
         b.ExplodeTile(f.At(2, 2), false);
         b.ApplyGravity(0f, false);
 
@@ -60,9 +62,11 @@ public class WaveTests
         Assert.Null(f.At(3, 5));
         Assert.True(b.explodingAllTiles); // the pause after the last wave
         Assert.Equal(0, b.gameState.score);
+        Assert.Equal(0, display.goalUpdates);
 
         f.Host.StepSeconds(0.18f);
         Assert.False(b.explodingAllTiles);
+        Assert.Equal(1, display.goalUpdates);
         // 19 plain candies of the square and one of the column at 10, the square bomb 200, the stripe 100.
         Assert.Equal(20 * 10 + 200 + 100, b.gameState.score);
         var colours = new[] { CandyColor.Blue, CandyColor.Green, CandyColor.Orange, CandyColor.Purple, CandyColor.Red };
