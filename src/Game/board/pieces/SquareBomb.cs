@@ -3,8 +3,14 @@ using System.Collections.Generic;
 /// <summary>The wrapped candy: clears the square around its cell.</summary>
 public class SquareBomb : Candy
 {
-    /// <summary>The pieces of the square around it, as the board's explosion code finds them.</summary>
-    public override List<Tile> Explode(FxPool pool) => board?.specialExplosions.ExplodeSquare(this) ?? [this];
+    /// <summary>Every piece of the square around it; its blast and sound start now, the pieces go in a later wave.</summary>
+    public override List<Tile> Explode(FxPool pool)
+    {
+        if (board == null) return [this];
+        var hits = new List<Tile>();
+        board.ExplodeSquare(hits, x, y);
+        return hits;
+    }
 
     /// <summary>The colour's burst when it has a colour; the piece goes back to its pool either way.</summary>
     public override void ShowExplosionFx(FxPool pool)

@@ -110,7 +110,8 @@ public static class PieceTemplates
         r.RegisterTemplate(ExpandJelly, () => Piece<ExpandJelly>("ExpandJelly", PieceSprites.ExpandJelly, controller, b => Blocker(b, SpecialBlockType.ExpandJelly)));
         r.RegisterTemplate(Raccoon, () =>
         {
-            var o = Piece<Collectable>("Raccoon", PieceSprites.Raccoon, controller, c => { c.movable = false; c.destructable = false; });
+            // Destructable so an explosion books its cell and hits the jelly under it; the wave routine never explodes it.
+            var o = Piece<Collectable>("Raccoon", PieceSprites.Raccoon, controller, c => c.movable = false);
             o.GetComponent<Collectable>().skeletonAnimation = o.AddComponent(new SkeletonAnimation { Data = raccoonData });
             return o;
         });
