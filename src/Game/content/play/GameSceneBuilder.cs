@@ -56,6 +56,7 @@ public static class GameSceneBuilder
         board.gameScene = scene;
         board.gameUi = ui;
         board.hud = ui;
+        board.explosionDisplay = ui;
         scene.gameBoard = board;
         scene.gameUi = ui;
     }
