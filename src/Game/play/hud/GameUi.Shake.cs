@@ -1,25 +1,31 @@
 using System.Numerics;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Tweening;
 
 public partial class GameUi : IExplosionDisplay
 {
-    /// <summary>How far and how long the board shakes after a square bomb.</summary>
+    /// <summary>How far and how long the view shakes after a square bomb.</summary>
     private const float ShakeDistance = 0.08f, ShakeStep = 0.04f;
 
-    /// <summary>Shakes the board's anchor left and right a few times and sets it back where it was.</summary>
+    /// <summary>
+    /// Shakes the view of the board left and right a few times. The camera moves rather than the
+    /// board, so pieces falling to their cells' world positions land where they belong.
+    /// </summary>
     public void ShakeGameBoard()
     {
-        if (boardCenter == null || !boardCenter.Owner.Exists()) return;
-        boardCenter.KillTweens(complete: true);
-        var rest = boardCenter.LocalPosition;
+        var camera = Camera.Main;
+        if (!camera.Exists()) return;
+        var t = camera.Transform;
+        t.KillTweens(complete: true);
+        var rest = t.LocalPosition;
         var left = rest - new Vector3(ShakeDistance, 0, 0);
         var right = rest + new Vector3(ShakeDistance, 0, 0);
         Tween.Sequence()
-            .Append(boardCenter.LocalMoveTo(left, ShakeStep))
-            .Append(boardCenter.LocalMoveTo(right, ShakeStep * 2))
-            .Append(boardCenter.LocalMoveTo(left, ShakeStep * 2))
-            .Append(boardCenter.LocalMoveTo(rest, ShakeStep))
-            .SetTarget(boardCenter);
+            .Append(t.LocalMoveTo(left, ShakeStep))
+            .Append(t.LocalMoveTo(right, ShakeStep * 2))
+            .Append(t.LocalMoveTo(left, ShakeStep * 2))
+            .Append(t.LocalMoveTo(rest, ShakeStep))
+            .SetTarget(t);
     }
 }
