@@ -6,6 +6,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["frame"] = FrameBenchmark.Run,
     ["level"] = DataBenchmark.RunLevel,
     ["store"] = DataBenchmark.RunStore,
+    ["gravity"] = GravityBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
