@@ -91,4 +91,23 @@ public class RefillRoutineTests
         Assert.True(f.Board.forceCompleteFill);
         Assert.True(f.Board.inputLocked); // a refill has started
     }
+
+    [Fact]
+    public void ACollectableShowsItsPlainSpriteWhileFallingAndPlaysShowWhenItLands()
+    {
+        var f = Make(["_"]);
+        f.Board.eligibleCollectables.Add(CollectableType.Raccoon);
+        f.Board.level.collectableChance = 100;
+        f.Board.StartGame();
+        Assert.True(f.Host.StepUntil(() => f.At(0, 0) != null, 1f));
+        var raccoon = Assert.IsType<Collectable>(f.At(0, 0)); // it enters from above like any new piece
+        var sprite = raccoon.GetComponent<Sugarfall.Engine.Rendering.SpriteRenderer>()!;
+        Assert.True(sprite.Enabled);
+        Assert.False(raccoon.skeletonAnimation.Enabled);
+
+        Assert.True(f.Host.StepUntil(() => Moves(raccoon).Count == 0, 1f));
+        Assert.False(sprite.Enabled);
+        Assert.True(raccoon.skeletonAnimation.Enabled);
+        Assert.Equal("show", raccoon.skeletonAnimation.AnimationName);
+    }
 }
