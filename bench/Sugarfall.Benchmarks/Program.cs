@@ -8,6 +8,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["store"] = DataBenchmark.RunStore,
     ["art"] = ArtBakeBenchmark.Run,
     ["scene"] = SceneBenchmark.Run,
+    ["gravity"] = GravityBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

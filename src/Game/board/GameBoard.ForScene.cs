@@ -7,9 +7,6 @@ public partial class GameBoard
     /// <summary>The in-level display (set by the scene); the board reports to it through <see cref="hud"/>.</summary>
     public GameUi gameUi;
 
-    /// <summary>Starts play: the first refill of the board, then touches are accepted.</summary>
-    public void StartGame() => inputLocked = false;
-
     /// <summary>Reads this frame's touch on the board.</summary>
     public void HandleInput() { }
 

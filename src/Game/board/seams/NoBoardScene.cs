@@ -2,4 +2,6 @@
 public sealed class NoBoardScene : IBoardScene
 {
     public bool gameFinished => false;
+
+    public void CheckEndGame() { }
 }

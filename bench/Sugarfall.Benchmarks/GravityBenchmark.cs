@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Sugarfall.Engine.Hosting;
+using Sugarfall.Engine.Objects;
+
+namespace Sugarfall.Benchmarks;
+
+/// <summary>
+/// The gravity pass loop: refilling a cleared 9×9 board (every pass of one refill cycle, as it runs
+/// within one frame, and the release of the queued moves), and one pass over a full board.
+/// </summary>
+public static class GravityBenchmark
+{
+    public static void Run()
+    {
+        var host = new HeadlessHost();
+        var tiles = string.Join(",", Enumerable.Repeat("{}", 81));
+        host.Context.Resources.RegisterText("Levels/99", "{\"id\":99,\"width\":9,\"height\":9,\"limit\":20,\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]}");
+        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        manager.gameConfig = new GameConfig();
+        manager.lastSelectedLevel = 99;
+        GameManager.instance = manager;
+        var board = BoardSceneBuilder.Build();
+        board.LoadLevel();
+
+        const int iterations = 500;
+        var samples = new double[iterations];
+        long bytes = 0;
+        var sw = new Stopwatch();
+        for (var i = -50; i < iterations; i++)
+        {
+            // Clear the board between refills: pieces back to their pools, their moves gone.
+            host.Context.Tweens.KillAll();
+            for (var c = 0; c < board.tiles.Count; c++) board.ClearTilesByIdx(c, true);
+            for (var c = 0; c < board.lastFillTile.Count; c++) board.lastFillTile[c] = null;
+            board.currentMoveSequence = 0;
+            board.currentMoveSequenceDic.Clear();
+            host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sw.Restart();
+            do
+            {
+                board.currentMoveSequence++;
+                board.ApplyGravityInternal();
+            } while (board.hasTileFill);
+            board.UpdateDelayMoving();
+            sw.Stop();
+            if (i < 0) continue;
+            samples[i] = sw.Elapsed.TotalMicroseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(samples);
+        Measure.Print("gravity: refill a cleared 9×9 board", new Measure.Result(samples.Average(), samples[iterations / 2], samples[(int)(iterations * 0.99)], bytes / (double)iterations));
+
+        // The board is full now: a pass finds nothing to do.
+        host.Context.Tweens.KillAll();
+        host.Step();
+        Measure.Print("gravity: one pass over a full 9×9 board", Measure.Run(board.ApplyGravityInternal, 5000));
+    }
+}
