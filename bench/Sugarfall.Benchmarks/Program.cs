@@ -4,6 +4,8 @@ using Sugarfall.Benchmarks;
 var all = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
     ["frame"] = FrameBenchmark.Run,
+    ["level"] = DataBenchmark.RunLevel,
+    ["store"] = DataBenchmark.RunStore,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
