@@ -36,15 +36,18 @@ public partial class GameBoard
     }
 
     /// <summary>After the delay, takes every booked piece still in its cell off the board and clears the bookings.</summary>
-    public void ApplyGravity(float delay, bool neddApplyGravity) => StartRoutine(ExplodeBooked(delay));
-
-    private IEnumerator ExplodeBooked(float delay)
+    public void ApplyGravity(float delay, bool neddApplyGravity)
     {
-        if (delay > 0) yield return Wait.Seconds(delay);
-        foreach (var (idx, tile) in new List<KeyValuePair<int, Tile>>(waitingForExplodeTiles))
-            if (idx < tiles.Count && tiles[idx] == tile) ClearTilesByIdx(idx, true);
-        waitingForExplodeTiles.Clear();
-        explodeTileSequence.Clear();
+        StartRoutine(ExplodeBooked());
+
+        IEnumerator ExplodeBooked()
+        {
+            if (delay > 0) yield return Wait.Seconds(delay);
+            foreach (var (idx, tile) in new List<KeyValuePair<int, Tile>>(waitingForExplodeTiles))
+                if (idx < tiles.Count && tiles[idx] == tile) ClearTilesByIdx(idx, true);
+            waitingForExplodeTiles.Clear();
+            explodeTileSequence.Clear();
+        }
     }
 
     /// <summary>Empties a grid cell, giving its piece back to its pool when <paramref name="needDisable"/> is set.</summary>

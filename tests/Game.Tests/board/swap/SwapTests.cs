@@ -197,6 +197,21 @@ public class SwapTests
         Assert.True(Vector3.Distance(candyEnd, candy.Transform.Position) < 1e-4f);
     }
 
+    [Fact]
+    public void ACombinationWithAPlainPieceAlsoClearsTheColourMatchTheExchangeMakes()
+    {
+        // The red moving into the striped candy's cell completes a column of three.
+        var rig = new PlayRig(["HRBO", "RBGP", "RGOB", "BOPG"]);
+        rig.Board.comboDetector = new StubResolver(new StubCombo { ResolvesColourMatchToo = true });
+
+        rig.Drag(0, 0, 1, 0);
+        rig.F.Host.Step(11); // 0.2 s after the exchange
+        Assert.All(new[] { 0, 4, 8 }, i => Assert.NotNull(rig.Board.tiles[i]));
+        rig.F.Host.StepSeconds(0.1f);
+        Assert.All(new[] { 0, 4, 8 }, i => Assert.Null(rig.Board.tiles[i]));
+        Assert.NotNull(rig.At(1, 0)); // the striped candy waits for its combination
+    }
+
     private sealed class StubResolver(ISwapCombo combo) : IComboResolver
     {
         public (Tile a, Tile b) Asked;
@@ -212,7 +227,7 @@ public class SwapTests
     {
         public int Resolved;
         public bool KeepsOtherPieceInPlace { get; set; }
-        public bool ResolvesColourMatchToo => false;
+        public bool ResolvesColourMatchToo { get; set; }
         public bool IsColorWithButterfly => false;
         public void Resolve(GameBoard board, List<Tile> tiles, FxPool fxPool) => Resolved++;
     }
