@@ -1,7 +1,6 @@
-using Sugarfall.Engine.Core;
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Animation;
+using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Input;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Physics;
@@ -35,10 +34,10 @@ public partial class GameBoard
     /// <summary>The running move-suggestion routine, if any.</summary>
     public Sugarfall.Engine.Routines.Routine suggestedMatchCoroutine;
 
-    private IBoardLesson noLesson;
+    private IBoardLesson boardWithoutLesson;
 
     /// <summary>The lesson state of the tutorial overlay; a board whose overlay has none is never in a lesson.</summary>
-    public IBoardLesson Lesson => gameHelpInfo as IBoardLesson ?? (noLesson ??= new NoBoardLesson());
+    public IBoardLesson Lesson => gameHelpInfo as IBoardLesson ?? (boardWithoutLesson ??= new NoBoardLesson());
 
     /// <summary>
     /// Whether the piece in a cell may not be moved: true outside the board, for a piece that is not
@@ -75,7 +74,7 @@ public partial class GameBoard
     }
 
     /// <summary>The cell of a piece in the grid, or −1 when it is in none.</summary>
-    public int CellOf(Tile tile) => tile == null ? -1 : tiles.IndexOf(tile);
+    public int GridIndexOf(Tile tile) => tile == null ? -1 : tiles.IndexOf(tile);
 
     // A press selects the piece under the pointer; a second press within the double-tap time sets a
     // striped, wrapped or butterfly candy off. True when a piece was set off.
@@ -89,18 +88,18 @@ public partial class GameBoard
         var hit = ObjectUnderPointer();
         if (hit == null) return false;
         var piece = hit.GetComponent<Tile>();
-        var idx = CellOf(piece);
+        var idx = GridIndexOf(piece);
         if (idx < 0)
         {
             Log.Write("hit.collider===========>" + hit);
-            ReturnPooled(hit);
+            SwapSupport.ReturnPooled(hit);
             return false;
         }
         var lesson = Lesson;
         if (lesson.helpMode && !lesson.CanTouchTile(level.id, idx)) return false;
         if (IsUnmovableTile(idx))
         {
-            Trigger(piece, "UnMoveablePressed");
+            SwapSupport.Trigger(piece, "UnMoveablePressed");
             return false;
         }
 
@@ -108,7 +107,7 @@ public partial class GameBoard
         lastClickSelectedTile = selectTileBox != null && selectTileBox.ActiveSelf ? selectedTile : null;
         selectTileBox?.SetActive(false);
         selectedTile = piece;
-        Trigger(piece, "Pressed");
+        SwapSupport.Trigger(piece, "Pressed");
 
         // The earlier press need not have been on the same piece.
         clickTime2 = (float)Context.Clock.RealTime;
@@ -119,7 +118,7 @@ public partial class GameBoard
         {
             ExplodeTile(piece, true);
             ApplyGravity(0.2f, true);
-            if (level.id == 1 && lesson.levelHelpStep == 2) EndLesson();
+            if (level.id == 1 && lesson.levelHelpStep == 2) FinishLesson();
             PerformMove();
             activated = true;
         }
@@ -133,7 +132,7 @@ public partial class GameBoard
     {
         drag = false;
         if (selectedTile == null || !selectedTile.Exists() || !selectedTile.Owner.ActiveInHierarchy) return;
-        Trigger(selectedTile, "Unpressed");
+        SwapSupport.Trigger(selectedTile, "Unpressed");
         if (lastClickSelectedTile != null && lastClickSelectedTile != selectedTile)
         {
             PerfomSwap(lastClickSelectedTile, selectedTile);
@@ -154,7 +153,7 @@ public partial class GameBoard
         if (hit == null) return;
         var other = hit.GetComponent<Tile>();
         if (other == null || other == selectedTile || !other.movable) return;
-        Trigger(selectedTile, "Unpressed");
+        SwapSupport.Trigger(selectedTile, "Unpressed");
         PerfomSwap(selectedTile, other);
     }
 
@@ -171,7 +170,7 @@ public partial class GameBoard
     }
 
     /// <summary>The lesson is over: step −1, lesson mode off, mask and picture hidden.</summary>
-    private void EndLesson()
+    private void FinishLesson()
     {
         var lesson = Lesson;
         lesson.levelHelpStep = -1;
@@ -179,17 +178,6 @@ public partial class GameBoard
         lesson.HideHelp();
     }
 
-    private static void Trigger(Tile tile, string trigger)
-    {
-        if (tile == null || !tile.Owner.ActiveInHierarchy) return;
-        tile.GetComponent<Animator>()?.SetTrigger(trigger);
-    }
 
-    private static void ReturnPooled(SceneObject o)
-    {
-        var link = o.GetComponent<PooledObject>();
-        if (link != null && link.pool.Exists()) link.pool.ReturnObject(o);
-    }
 
-    private static void PlaySound(string soundName) => SoundsManager.instance?.PlaySound(soundName, false);
 }

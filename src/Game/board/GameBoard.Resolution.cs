@@ -11,13 +11,13 @@ public partial class GameBoard
     /// <summary>Collectables leaving the board and the charge-bar reward.</summary>
     public IBoardCollectables collectables = new NoBoardCollectables();
 
-    private GameConfig fallbackConfig;
+    private GameConfig resolutionConfig;
 
     /// <summary>The game's configuration, or the default one when no game manager runs.</summary>
-    private GameConfig Config => GameManager.instance?.gameConfig ?? (fallbackConfig ??= new GameConfig());
+    private GameConfig ResolutionConfig => GameManager.instance?.gameConfig ?? (resolutionConfig ??= new GameConfig());
 
     /// <summary>The display's combo texts and charge bar, when the display has them.</summary>
-    private IBoardComboDisplay ComboDisplay => hud as IBoardComboDisplay;
+    private IBoardComboDisplay ResolutionDisplay => hud as IBoardComboDisplay;
 
     /// <summary>
     /// Resolves every match on the board: makes the special candies large matches earn (in the moved
@@ -35,7 +35,7 @@ public partial class GameBoard
             var lesson = Lesson;
             if (lesson.helpMode && lesson.levelHelpStep == 0 && level != null
                 && System.Array.IndexOf(firstMatchLessonLevels, level.id) >= 0)
-                EndLesson();
+                FinishLesson();
         }
 
         var matches = DetectCombinedMatches();
@@ -61,7 +61,7 @@ public partial class GameBoard
                 if (TryPlaceSpecial(m, isPlayerMatch, out x, out y, out var color))
                     CreateGenerateSpecialCandy(x, y, color, m.tiles, special);
                 // The bonus is earned whether or not a candy could be placed.
-                UpdateScore(Config.GetSpecialCandyCreateExtraScore(n, extraScore));
+                UpdateScore(ResolutionConfig.GetSpecialCandyCreateExtraScore(n, extraScore));
             }
             if (didCreateSpecialCandy)
             {
@@ -77,7 +77,7 @@ public partial class GameBoard
         }
         else
         {
-            PlaySound(CascadeSound(consecutiveCascades));
+            SwapSupport.PlaySound(CascadeSound(consecutiveCascades));
             consecutiveCascades++;
             UpdateScore(consecutiveCascades * CascadeScore);
             collectables.CheckCollectables();
@@ -104,7 +104,7 @@ public partial class GameBoard
     private void EndCascadeChain()
     {
         var c = consecutiveCascades;
-        var display = ComboDisplay;
+        var display = ResolutionDisplay;
         if (c >= 6)
         {
             display?.ShowComboText(ComboText.Excellent);
@@ -151,7 +151,7 @@ public partial class GameBoard
         var pivot = CascadePivot.Find(this, m);
         if (pivot < 0) return false;
         var piece = m.tiles[pivot];
-        var cell = CellOf(piece);
+        var cell = GridIndexOf(piece);
         if (cell < 0 || !CanDestroyed(cell)) return false;
         x = cell % width;
         y = cell / width;

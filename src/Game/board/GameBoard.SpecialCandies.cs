@@ -1,6 +1,6 @@
-using Sugarfall.Engine.Core;
 using System.Collections.Generic;
 using Brackwen.Utils;
+using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Tweening;
@@ -23,12 +23,12 @@ public partial class GameBoard
     {
         didCreateSpecialCandy = true;
         creatingSpecailCandy += 1;
-        PlaySound(SoundKeys.GenerateBooster);
+        SwapSupport.PlaySound(SoundKeys.GenerateBooster);
         LessonOnSpecialCandy(specialCandyType);
 
         MoveForGenerateSpecialCandy(x, y, color, moveTiles);
         var cell = x + y * width;
-        var position = CellPosition(cell);
+        var position = SpecialCellPosition(cell);
         var glow = fxPool?.GetGenerateBoosterAnimation();
         if (glow != null) glow.Transform.Position = position;
 
@@ -63,16 +63,16 @@ public partial class GameBoard
     public void MoveForGenerateSpecialCandy(int x, int y, CandyColor color, List<Tile> moveTiles)
     {
         var target = x + y * width;
-        var targetPosition = CellPosition(target);
+        var targetPosition = SpecialCellPosition(target);
         foreach (var p in moveTiles)
         {
-            var c = CellOf(p);
+            var c = GridIndexOf(p);
             if (c != target && !CanDestroyed(c)) continue;
             generatingSpecialTileIdxs.TryAdd(c, p);
             var copy = tilePool == null ? null : p is SodaCandy ? tilePool.GetSodaPool(color) : tilePool.GetCandyPool(color);
             if (copy == null) continue;
             copy.Transform.Position = p.Transform.Position;
-            copy.Transform.MoveTo(targetPosition, moveTimeSpeed * GatherTime).OnComplete(() => ReturnPooled(copy));
+            copy.Transform.MoveTo(targetPosition, moveTimeSpeed * GatherTime).OnComplete(() => SwapSupport.ReturnPooled(copy));
         }
     }
 
@@ -83,7 +83,7 @@ public partial class GameBoard
     public Tile CreateSpeicalCandy(int x, int y, CandyColor color, SpecialCandyType specialCandyType)
     {
         var cell = x + y * width;
-        var position = CellPosition(cell);
+        var position = SpecialCellPosition(cell);
         var glow = fxPool?.GetGenerateBoosterAnimation();
         if (glow != null) glow.Transform.Position = position;
         var piece = TakeSpecialCandy(specialCandyType, color);
@@ -122,19 +122,19 @@ public partial class GameBoard
     // charges it on arrival; a full bar hands out a reward unless one is under way.
     private void LaunchChargeParticle(int cell, int matchSize)
     {
-        var display = ComboDisplay;
+        var display = ResolutionDisplay;
         var pool = fxPool?.chargeEnergyParticel;
         if (display == null || pool == null) return;
         var particle = pool.GetObject();
         if (particle == null) return;
-        particle.Transform.Position = CellPosition(cell);
-        PlaySound(SoundKeys.GetPower);
+        particle.Transform.Position = SpecialCellPosition(cell);
+        SwapSupport.PlaySound(SoundKeys.GetPower);
         var cells = System.Math.Max(1, width * height);
         var time = System.Math.Clamp(1f - 0.5f * cell / (float)cells, 0.5f, 1f);
         particle.Transform.MoveTo(display.ChargeProgressPosition, time).OnComplete(() =>
         {
             display.UpdateChargeProgress(matchSize * 3);
-            if (particle.ActiveSelf) ReturnPooled(particle);
+            if (particle.ActiveSelf) SwapSupport.ReturnPooled(particle);
             if (display.targetProcess >= FullCharge && specialCandyExploding <= 0 && !rewardSpecialItem && !gameScene.gameFinished)
             {
                 rewardSpecialItem = true;
@@ -153,7 +153,7 @@ public partial class GameBoard
             || (type == SpecialCandyType.SquareBomb && id == 3)
             || (type == SpecialCandyType.ColorBomb && id == 4))
         {
-            EndLesson();
+            FinishLesson();
         }
         else if (type == SpecialCandyType.Butterfly && id == 1)
         {
@@ -162,6 +162,6 @@ public partial class GameBoard
         }
     }
 
-    private System.Numerics.Vector3 CellPosition(int cell) =>
+    private System.Numerics.Vector3 SpecialCellPosition(int cell) =>
         cell >= 0 && cell < tilePositions.Count ? tilePositions[cell] : System.Numerics.Vector3.Zero;
 }

@@ -28,7 +28,7 @@ public partial class GameBoard
     /// <summary>Books a piece for explosion in the current wave (no chain reaction, no neighbour hits).</summary>
     public void ExplodeTile(Tile tile, bool didAnySpecialCandyExplode)
     {
-        var idx = CellOf(tile);
+        var idx = GridIndexOf(tile);
         if (idx < 0 || waitingForExplodeTiles.ContainsKey(idx)) return;
         if (explodeTileIdxs.Contains(idx)) return;
         waitingForExplodeTiles[idx] = tile;
@@ -55,7 +55,7 @@ public partial class GameBoard
     {
         if (idx < 0 || idx >= tiles.Count) return;
         var tile = tiles[idx];
-        if (needDisable && tile != null && tile.Owner.ActiveInHierarchy) ReturnPooled(tile.Owner);
+        if (needDisable && tile != null && tile.Owner.ActiveInHierarchy) SwapSupport.ReturnPooled(tile.Owner);
         tiles[idx] = null;
     }
 }

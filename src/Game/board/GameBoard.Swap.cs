@@ -1,7 +1,6 @@
-using Sugarfall.Engine.Core;
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Rendering;
+using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Tweening;
 
 public partial class GameBoard
@@ -22,13 +21,13 @@ public partial class GameBoard
     /// </summary>
     public void PerfomSwap(Tile firstTile, Tile secondTile)
     {
-        var a = CellOf(firstTile);
+        var a = GridIndexOf(firstTile);
         if (a < 0)
         {
             LostPiece("firstTile ", firstTile);
             return;
         }
-        var b = CellOf(secondTile);
+        var b = GridIndexOf(secondTile);
         if (b < 0)
         {
             LostPiece("secondTile ", secondTile);
@@ -81,7 +80,7 @@ public partial class GameBoard
             secondTile.Transform.MoveTo(secondPosition, FailedSwapTime);
         });
         selectedTile = null;
-        PlaySound(SoundKeys.SwapFailed);
+        SwapSupport.PlaySound(SoundKeys.SwapFailed);
     }
 
     /// <summary>
@@ -91,8 +90,8 @@ public partial class GameBoard
     /// </summary>
     public void SwapCadny(Tile firstTile, Tile secondTile)
     {
-        var a = CellOf(secondTile);
-        var b = CellOf(firstTile);
+        var a = GridIndexOf(secondTile);
+        var b = GridIndexOf(firstTile);
         if (a < 0 || b < 0)
         {
             Log.Write("SwapCadny piece not on the board===>" + (a < 0 ? secondTile : firstTile));
@@ -119,7 +118,7 @@ public partial class GameBoard
         PerformMove();
         consecutiveCascades = 0;
         DetectPossibleSwaps();
-        PlaySound(SoundKeys.Swap);
+        SwapSupport.PlaySound(SoundKeys.Swap);
     }
 
     /// <summary>Counts one player move: the refill may let jellies spread, a shown hint goes, and a moves level loses a move (never below 0).</summary>
@@ -139,32 +138,27 @@ public partial class GameBoard
         var lesson = Lesson;
         if (level == null || !lesson.helpMode) return;
         if (level.id == 1 && lesson.levelHelpStep == 1) lesson.HideHelp();
-        else if (level.id == 5 && lesson.levelHelpStep == 0 && combo.IsColorWithButterfly) EndLesson();
+        else if (level.id == 5 && lesson.levelHelpStep == 0 && combo.IsColorWithButterfly) FinishLesson();
     }
 
     // The moving piece draws above its neighbour while the exchange slides; no input meanwhile.
     private void StartSwapSlide(Tile firstTile)
     {
-        SetSortingOrder(firstTile, 1);
+        SwapSupport.SetSortingOrder(firstTile, 1);
         currentlySwapping = true;
     }
 
     private void EndSwapSlide(Tile firstTile)
     {
         currentlySwapping = false;
-        SetSortingOrder(firstTile, 0);
+        SwapSupport.SetSortingOrder(firstTile, 0);
     }
 
-    private static void SetSortingOrder(Tile tile, int order)
-    {
-        var sprite = tile.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.SortingOrder = order;
-    }
 
     private static void LostPiece(string which, Tile tile)
     {
         Log.Write(which + tile);
         ToastMessageUtils.ShowMessageLog(which + tile, ToastMessageUtils.Position.bottom, 5f);
-        if (tile != null) ReturnPooled(tile.Owner);
+        if (tile != null) SwapSupport.ReturnPooled(tile.Owner);
     }
 }

@@ -20,7 +20,7 @@ public static class CascadePivot
         {
             var k = n / 2;
             var partners = AlignedPartners(match, k);
-            if (board.CanDestroyed(board.CellOf(tiles[k])) && partners >= 1)
+            if (board.CanDestroyed(board.GridIndexOf(tiles[k])) && partners >= 1)
             {
                 best = partners;
                 pivot = k;
@@ -28,7 +28,7 @@ public static class CascadePivot
         }
         for (var i = 0; i < n; i++)
         {
-            if (!board.CanDestroyed(board.CellOf(tiles[i]))) continue;
+            if (!board.CanDestroyed(board.GridIndexOf(tiles[i]))) continue;
             var partners = AlignedPartners(match, i);
             if (partners > best)
             {
