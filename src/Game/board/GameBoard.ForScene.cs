@@ -1,20 +1,14 @@
 using Sugarfall.Engine.Core;
 
-// Members the game scene calls whose real behaviour comes with later work on the board (input and
-// swaps, the end-of-level bonus, boosters). Until then they do the least that keeps an attempt honest.
+// Members the game scene calls whose real behaviour comes with later work on the board (the
+// end-of-level bonus, boosters). Until then they do the least that keeps an attempt honest.
 public partial class GameBoard
 {
     /// <summary>The in-level display (set by the scene); the board reports to it through <see cref="hud"/>.</summary>
     public GameUi gameUi;
 
-    /// <summary>Reads this frame's touch on the board.</summary>
-    public void HandleInput() { }
-
     /// <summary>Reads this frame's touch while a booster is armed (the boosters' actions come later).</summary>
     public void HandleBoosterInput(InGameBoosterButton button) { }
-
-    /// <summary>Whether the player may touch now: not while input is locked, a swap or the end bonus runs, or a special candy explodes.</summary>
-    public bool CanUserTouch() => !inputLocked && !currentlySwapping && !currentlyAwarding && specialCandyExploding == 0;
 
     /// <summary>Score the special candies still on the board are worth when the bonus is skipped (none yet).</summary>
     public int RemainingSpecialCandiesScore() => 0;

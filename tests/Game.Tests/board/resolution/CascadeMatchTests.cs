@@ -96,5 +96,6 @@ public class CascadeMatchTests
     private sealed class EndedScene : IBoardScene
     {
         public bool gameFinished => true;
+        public void CheckEndGame() { }
     }
 }

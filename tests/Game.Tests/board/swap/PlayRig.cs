@@ -24,8 +24,9 @@ internal sealed class PlayRig
         var ctx = F.Host.Context;
         // Tall enough for boards of up to seven columns.
         new SceneObject("Main Camera").AddComponent<Camera>().OrthographicSize = 8f;
-        new SceneObject("SoundsManager").AddComponent<SoundsManager>();
         foreach (var name in SoundNames) ctx.Resources.RegisterClip(new AudioClip(name, 0.1f));
+        Brackwen.Utils.GamePlayerPrefs.SetInt(Brackwen.Utils.GamePlayerPrefsKeys.SoundEnabled, 1);
+        SoundsManager.EnsureInstance();
         ctx.Audio = new RecordingAudio(Sounds);
         Board.hud = Hud;
         // The refill watchdog only lets input through while a suggestion routine is stored.

@@ -44,7 +44,7 @@ public class SwapTests
         Assert.False(b.CanUserTouch());
 
         rig.UntilSwapEnds();
-        Assert.True(b.CanUserTouch());
+        Assert.False(b.currentlySwapping); // the match's explosions and refill take over from here
         Assert.True(Vector3.Distance(b.tilePositions[1], other.Transform.Position) < 1e-4f);
         Assert.True(Vector3.Distance(otherStart, b.tilePositions[1 + 4]) < 1e-4f);
     }
@@ -165,7 +165,8 @@ public class SwapTests
         rig.Tap(1, 1);
 
         var b = rig.Board;
-        Assert.Equal(setOff, b.waitingForExplodeTiles.ContainsKey(1 + 1 * 4));
+        // A candy set off goes at once (the first wave needs no wait) and back to its pool.
+        Assert.Equal(setOff, !piece.Owner.ActiveSelf);
         Assert.Equal(setOff ? 19 : 20, b.currentLimit);
         Assert.Same(piece, b.selectedTile);
     }
