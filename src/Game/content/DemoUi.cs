@@ -7,25 +7,16 @@ using Sugarfall.Engine.UI;
 /// <summary>Small builders for the demo's interface: pictures, labels and push buttons.</summary>
 public static class DemoUi
 {
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Top = PlayUi.Top;
+    public static readonly Vector2 Middle = PlayUi.Middle;
+    public static readonly Vector2 Bottom = PlayUi.Bottom;
 
     /// <summary>An empty interface object placed at <paramref name="anchor"/> of its parent.</summary>
-    public static SceneObject Node(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = new SceneObject(name, parent, ui: true);
-        o.RectTransform.Place(anchor, position, size);
-        return o;
-    }
+    public static SceneObject Node(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        PlayUi.Node(name, parent, anchor, position, size);
 
-    public static Image Picture(string name, SceneObject parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var image = Node(name, parent, anchor, position, size).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Picture(string name, SceneObject parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size) =>
+        PlayUi.Picture(name, parent, sprite, anchor, position, size);
 
     public static Text Label(string name, SceneObject parent, string value, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {

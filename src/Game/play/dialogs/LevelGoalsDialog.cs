@@ -28,19 +28,7 @@ public class LevelGoalsDialog : BaseDialog
     public void SetGoals(List<Goal> goals)
     {
         if (goals == null || goalGroup == null) return;
-        for (var i = 0; i < goals.Count; i++)
-        {
-            var o = goalPrefab?.Instantiate(goalGroup.Transform);
-            var item = o?.GetComponent<GoalItem>();
-            if (item == null)
-            {
-                Log.Write("goal item template missing===>" + nameof(LevelGoalsDialog));
-                SceneObject.Destroy(o);
-                return;
-            }
-            item.FillGoalItem(goals[i], 0.65f);
-            o.Transform.LocalPosition = new Vector3((i - (goals.Count - 1) / 2f) * goalSpacing, 0, 0);
-        }
+        GoalRow.Fill(goalPrefab, goalGroup.Transform, goals, 0.65f, goalSpacing);
     }
 
     protected override void OnStart()

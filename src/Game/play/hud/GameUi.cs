@@ -163,20 +163,7 @@ public partial class GameUi : Component, IBoardHud
         if (goalGroup == null) return;
         for (var i = goalGroup.Transform.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(goalGroup.Transform.GetChild(i).Owner);
         if (goals == null) return;
-        for (var i = 0; i < goals.Count; i++)
-        {
-            var o = goalPrefab?.Instantiate(goalGroup.Transform);
-            var item = o?.GetComponent<GoalItem>();
-            if (item == null)
-            {
-                Log.Write("goal item template missing===>" + nameof(goalPrefab));
-                SceneObject.Destroy(o);
-                return;
-            }
-            item.FillGoalItem(goals[i], 1f);
-            o.Transform.LocalPosition = new Vector3((i - (goals.Count - 1) / 2f) * goalSpacing, 0, 0);
-            goalItems.Add(item);
-        }
+        GoalRow.Fill(goalPrefab, goalGroup.Transform, goals, 1f, goalSpacing, goalItems);
     }
 
     /// <summary>Brings every goal item up to date with the tally.</summary>
