@@ -1,3 +1,4 @@
+using Sugarfall.Engine.Rendering;
 using System.Numerics;
 
 /// <summary>
@@ -6,20 +7,11 @@ using System.Numerics;
 /// </summary>
 public static class ArtSdf
 {
-    public static float Circle(Vector2 p, float r) => p.Length() - r;
+    public static float Circle(Vector2 p, float r) => Sdf.Circle(p, r);
 
-    public static float Box(Vector2 p, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
-    }
+    public static float Box(Vector2 p, Vector2 half, float radius) => Sdf.RoundedBox(p, half, radius);
 
-    public static float Ellipse(Vector2 p, Vector2 radii)
-    {
-        var k0 = (p / radii).Length();
-        var k1 = (p / (radii * radii)).Length();
-        return k1 == 0 ? -MathF.Min(radii.X, radii.Y) : k0 * (k0 - 1) / k1;
-    }
+    public static float Ellipse(Vector2 p, Vector2 radii) => Sdf.Ellipse(p, radii);
 
     public static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
