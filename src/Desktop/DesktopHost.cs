@@ -32,6 +32,8 @@ internal sealed class DesktopHost
     /// <summary>Opens the window, runs <paramref name="scene"/> until the window closes or the game quits; the exit code.</summary>
     public int Run(string scene)
     {
+        // Sprites are painted on the thread pool while the window, sound device and font come up.
+        var painter = SpritePainter.Start(ctx);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarfall");
@@ -57,12 +59,15 @@ internal sealed class DesktopHost
         {
             var tWindow = clock.Elapsed.TotalSeconds;
             audio = RaylibAudioBackend.TryOpen(ctx);
-            if (audio != null) ctx.Audio = audio;
+            if (audio != null)
+            {
+                ctx.Audio = audio;
+                audio.WarmClips();
+            }
             var tAudio = clock.Elapsed.TotalSeconds;
-            renderer = new Renderer(ctx, view);
+            renderer = new Renderer(ctx, view, painter);
             var tFont = clock.Elapsed.TotalSeconds;
-            var baked = renderer.SpritesPainting;
-            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {baked} sprites painting in the background");
+            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {painter.Count} sprites painting");
 
             using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
             exitCode = Loop(renderer, audio, view, fps);

@@ -33,11 +33,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public static RaylibAudioBackend? TryOpen(GameContext ctx)
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            WarmClips(ctx);
-            return new RaylibAudioBackend(ctx);
-        }
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(ctx);
         ctx.Log.Write("no sound device, playing silently===>audio");
         return null;
     }
@@ -47,7 +43,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// stall a frame. Clips are pure functions of their recipe: a clip still being made when it is
     /// first played is simply made on the main thread too, with the same samples.
     /// </summary>
-    private static void WarmClips(GameContext ctx)
+    public void WarmClips()
     {
         var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
         Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));

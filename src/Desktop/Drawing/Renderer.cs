@@ -25,21 +25,17 @@ internal sealed partial class Renderer : IDisposable
     private Matrix3x2 worldToView;
     private Matrix3x2 screenToView;
 
-    public Renderer(GameContext ctx, RenderTexture2D view)
+    public Renderer(GameContext ctx, RenderTexture2D view, SpritePainter painter)
     {
         this.ctx = ctx;
         View = view;
-        Textures = new TextureCache(ctx);
-        // Sprites paint on the thread pool while the font is baked here.
-        SpritesPainting = Textures.StartPainting();
+        Textures = new TextureCache(ctx, painter);
         Text = new TextDrawer(ctx);
         masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
     }
 
     public RenderTexture2D View { get; }
     public TextureCache Textures { get; }
-    /// <summary>How many sprites started painting in the background at creation.</summary>
-    public int SpritesPainting { get; }
     public TextDrawer Text { get; }
 
     /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>

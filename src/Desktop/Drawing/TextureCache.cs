@@ -17,11 +17,12 @@ internal sealed class TextureCache : IDisposable
     private readonly GameContext ctx;
     private readonly Dictionary<Sprite, SpriteTexture> baked = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<Sprite, byte[]?> painted = new(ReferenceEqualityComparer.Instance);
+    private readonly SpritePainter painter;
 
-    public TextureCache(GameContext ctx)
+    public TextureCache(GameContext ctx, SpritePainter painter)
     {
         this.ctx = ctx;
+        this.painter = painter;
         White = Upload(1, 1, [255, 255, 255, 255], mipmaps: false);
         Magenta = Upload(1, 1, [255, 0, 255, 255], mipmaps: false);
         SoftDot = Upload(64, 64, PaintSoftDot(64), mipmaps: true);
@@ -32,23 +33,6 @@ internal sealed class TextureCache : IDisposable
     public SpriteTexture Magenta { get; }
     /// <summary>A round spot fading to its rim, for particles without a sprite.</summary>
     public SpriteTexture SoftDot { get; }
-
-    /// <summary>Starts painting every sprite registered so far on the thread pool; returns how many.</summary>
-    public int StartPainting()
-    {
-        var todo = new List<Sprite>();
-        foreach (var s in ctx.Resources.Sprites.Values)
-            if (s.SolidColor == null && !baked.ContainsKey(s)) todo.Add(s);
-        // Largest first: the big pictures start at once instead of queueing behind each other.
-        todo.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
-        // One sprite at a time per worker, so no worker is left with a run of big ones. A painter that
-        // fails leaves null here, and the main thread logs it when the sprite is first drawn.
-        Task.Run(() => Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(0, todo.Count, 1), r =>
-        {
-            for (var i = r.Item1; i < r.Item2; i++) painted.TryAdd(todo[i], TryPaint(todo[i], out _));
-        }));
-        return todo.Count;
-    }
 
     /// <summary>
     /// The texture of a sprite (painted now if it is new), white for single-colour sprites, magenta
@@ -64,7 +48,7 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.SolidColor != null) return White;
         if (baked.TryGetValue(sprite, out var t)) return t;
-        if (!painted.TryRemove(sprite, out var px))
+        if (!painter.TryTake(sprite, out var px))
         {
             px = TryPaint(sprite, out var error);
             if (error != null) ctx.Log.Write(error);
@@ -81,7 +65,7 @@ internal sealed class TextureCache : IDisposable
         return t;
     }
 
-    private static byte[]? TryPaint(Sprite s, out string? error)
+    internal static byte[]? TryPaint(Sprite s, out string? error)
     {
         error = null;
         if (s.Width <= 0 || s.Height <= 0 || s.Paint == null) return null;

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using Sugarfall.Engine.Core;
+using Sprite = Sugarfall.Engine.Resources.Sprite;
+
+namespace Sugarfall.Desktop.Drawing;
+
+/// <summary>
+/// Paints every registered sprite on the thread pool from the moment the program starts (painters are
+/// plain .NET and need no window). The texture cache takes the pixels when a sprite is first drawn and
+/// paints on the spot whatever is not ready yet.
+/// </summary>
+internal sealed class SpritePainter
+{
+    private readonly ConcurrentDictionary<Sprite, byte[]?> painted = new(ReferenceEqualityComparer.Instance);
+
+    private SpritePainter(int count) => Count = count;
+
+    /// <summary>How many sprites were handed to the thread pool.</summary>
+    public int Count { get; }
+
+    public static SpritePainter Start(GameContext ctx)
+    {
+        var todo = new List<Sprite>();
+        foreach (var s in ctx.Resources.Sprites.Values)
+            if (s.SolidColor == null) todo.Add(s);
+        // Largest first: the big pictures start at once instead of queueing behind each other.
+        todo.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
+        var painter = new SpritePainter(todo.Count);
+        // One sprite at a time per worker, so no worker is left with a run of big ones. A painter that
+        // fails leaves null here; the cache logs it on the main thread when the sprite is first drawn.
+        Task.Run(() => Parallel.ForEach(Partitioner.Create(0, todo.Count, 1), r =>
+        {
+            for (var i = r.Item1; i < r.Item2; i++) painter.painted.TryAdd(todo[i], TextureCache.TryPaint(todo[i], out _));
+        }));
+        return painter;
+    }
+
+    /// <summary>The pixels of a sprite painted in the background, once; false when they are not ready.</summary>
+    public bool TryTake(Sprite sprite, out byte[]? pixels) => painted.TryRemove(sprite, out pixels);
+}
