@@ -59,6 +59,11 @@ public static class GameSceneBuilder
         board.explosionDisplay = ui;
         scene.gameBoard = board;
         scene.gameUi = ui;
+
+        var suggestions = scene.Owner.AddComponent<GameSuggestedMatch>();
+        suggestions.board = board;
+        suggestions.notice = ui;
+        board.gameSuggestedMatch = suggestions;
     }
 
     /// <summary>
