@@ -10,7 +10,7 @@ public partial class GameScene
     public void EndGame()
     {
         gameFinished = true;
-        PlaySeams.StopMoveSuggestions();
+        gameBoard?.gameSuggestedMatch.StopSuggestions();
     }
 
     /// <summary>

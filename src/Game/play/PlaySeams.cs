@@ -34,8 +34,6 @@ public static class PlaySeams
     /// <summary>The tutorial restricts what the player may touch (never, for now).</summary>
     public static bool IsTutorialMode() => false;
 
-    /// <summary>Stops the move-suggestion routine.</summary>
-    public static void StopMoveSuggestions() { }
 
     /// <summary>Shows the reward of a free pre-level booster flying to its target (not built yet: logged).</summary>
     public static void ShowStartBoosterReward(BoosterType booster) => Log.Write("start booster reward dialog not built yet===>" + booster);
