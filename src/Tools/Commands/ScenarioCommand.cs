@@ -10,7 +10,7 @@ public sealed class ScenarioCommand : IToolCommand
 {
     public string Name => "scenario";
 
-    public string Usage => "scenario FILE.json              play a scripted game headless and print JSON snapshots";
+    public string Usage => "scenario FILE.json             play a scripted game headless and print JSON snapshots";
 
     public int Run(string[] args) => Run(args, Console.Out);
 

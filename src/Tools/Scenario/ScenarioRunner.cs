@@ -21,6 +21,9 @@ public static class ScenarioRunner
     /// <summary>How long the board must stay quiet for a "settle" step to end.</summary>
     public const float QuietTime = 0.2f;
 
+    // Messages and labels stay readable: no \u escapes for quotes or "×".
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>Time between the two presses of a double tap.</summary>
     public const float DoubleTapGap = 0.1f;
 
@@ -61,6 +64,7 @@ public static class ScenarioRunner
 
         ctx.Scenes.LoadSceneNow("Game");
         var scene = SceneObject.FindFirst<GameScene>() ?? throw new ScenarioException("the game scene did not start");
+        // Installed before the board sets up, so random cells of the starting board take scripted colours too.
         scene.gameBoard.gameHelpInfo = new ScriptedColorQueue(scenario.RefillColors);
         host.Step();
         if (!host.StepUntil(() => scene.gameStarted, SettleLimit))
@@ -68,7 +72,7 @@ public static class ScenarioRunner
         Settle(host, scene.gameBoard);
 
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
             w.WriteStartObject();
             w.WriteStartArray("snapshots");
@@ -188,7 +192,7 @@ public static class ScenarioRunner
     public static string ErrorJson(string message)
     {
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
             w.WriteStartObject();
             w.WriteString("error", message);
