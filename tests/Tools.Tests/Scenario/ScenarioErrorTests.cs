@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Sugarfall.Tools.Commands;
+using Sugarfall.Tools.Scenario;
+
+namespace Sugarfall.Tools.Tests.Scenario;
+
+public class ScenarioErrorTests
+{
+    [Theory]
+    [InlineData("{\"level\": {", "not valid JSON")]
+    [InlineData("[1, 2]", "must be a JSON object")]
+    [InlineData("{\"seed\": 1, \"steps\": []}", "exactly one of")]
+    [InlineData("{\"levelFile\": \"x.json\", \"steps\": [{\"jump\": [0, 0]}]}", "unknown step \"jump\"")]
+    [InlineData("{\"levelFile\": \"x.json\", \"steps\": [{\"tap\": [0]}]}", "step 0 (tap)")]
+    [InlineData("{\"levelFile\": \"x.json\", \"steps\": [{\"wait\": -1}]}", "step 0 (wait)")]
+    [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"Pink\"], \"steps\": []}", "not a candy colour")]
+    [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"None\"], \"steps\": []}", "not a candy colour")]
+    public void Malformed_scenarios_are_refused_with_a_reason(string json, string reason)
+        => AssertError(ScenarioRunner.Run(json), reason);
+
+    [Theory]
+    [InlineData("{\"tap\": [3, 0]}", "[3, 0] is outside the 3×3 board")]
+    [InlineData("{\"swap\": [[0, 0], [0, -1]]}", "[0, -1] is outside")]
+    [InlineData("{\"dump\": \"a\"}, {\"doubleTap\": [0, 7]}", "step 1 (DoubleTap)")]
+    public void A_step_on_a_cell_off_the_board_is_an_error_not_a_crash(string steps, string reason)
+        => AssertError(ScenarioRunner.Run(TinyLevel.Scenario(steps)), reason);
+
+    [Fact]
+    public void A_level_that_fails_to_load_gives_the_loaders_reason()
+    {
+        var bad = TinyLevel.Json.Replace("\"width\":3", "\"width\":4");
+        var expected = LevelReader.Read(bad, "level").Error;
+        Assert.False(string.IsNullOrEmpty(expected));
+        AssertError(ScenarioRunner.Run("{\"level\":" + bad + ",\"steps\":[]}"), expected!);
+
+        var dir = Directory.CreateTempSubdirectory("scenario");
+        try
+        {
+            var scenario = Path.Combine(dir.FullName, "s.json");
+            File.WriteAllText(scenario, "{\"levelFile\": \"missing.json\", \"steps\": []}");
+            var output = new StringWriter();
+            Assert.Equal(2, new ScenarioCommand().Run([scenario], output));
+            AssertError((output.ToString(), 2), "missing.json: cannot be read");
+        }
+        finally { dir.Delete(true); }
+    }
+
+    private static void AssertError((string Json, int ExitCode) result, string reason)
+    {
+        Assert.Equal(2, result.ExitCode);
+        using var doc = JsonDocument.Parse(result.Json);
+        Assert.Contains(reason, doc.RootElement.GetProperty("error").GetString());
+    }
+}
