@@ -92,13 +92,13 @@ public static class PieceTemplates
         r.RegisterTemplate(CreamCake, () =>
         {
             var o = Piece<CreamCake>("CreamCake", PieceSprites.CreamCake, controller, b => Blocker(b, SpecialBlockType.CreamCake));
-            for (var k = 1; k <= 4; k++) Layer(o, k, PieceSprites.CreamCakeLayer, new Vector2(0f, 0.12f * k - 0.3f), 1);
+            for (var k = 1; k <= 4; k++) Layer(o, k, PieceSprites.CreamCakeLayer + k, 1);
             return o;
         });
         r.RegisterTemplate(HoneyPots, () =>
         {
             var o = Piece<HoneyPots>("HoneyPots", PieceSprites.HoneyPots, controller, b => Blocker(b, SpecialBlockType.HoneyPots));
-            Layer(o, 1, PieceSprites.HoneyPotsLayer, Vector2.Zero, 0);
+            Layer(o, 1, PieceSprites.HoneyPotsLayer + 1, 0);
             return o;
         });
         r.RegisterTemplate(Penguin, () =>
@@ -165,16 +165,14 @@ public static class PieceTemplates
     {
         var o = Picture(name, sprite, order);
         o.AddComponent<T>();
-        for (var k = 1; k <= layers; k++) Layer(o, k, layerSprite, Vector2.Zero, 1);
+        for (var k = 1; k <= layers; k++) Layer(o, k, layerSprite + k, 1);
         return o;
     }
 
-    private static void Layer(SceneObject owner, int k, string sprite, Vector2 offset, int orderAbove)
+    // A layer child "Layer<k>": its picture is drawn over the element's own, each layer complete in itself.
+    private static void Layer(SceneObject owner, int k, string sprite, int orderAbove)
     {
         var layer = new SceneObject("Layer" + k, owner);
-        layer.Transform.LocalPosition = new Vector3(offset, 0f);
-        // Each further layer drawn a little smaller, so stacked layers stay readable.
-        layer.Transform.LocalScale = new Vector3(1f - 0.08f * (k - 1), 1f - 0.08f * (k - 1), 1f);
         var r = layer.AddComponent<SpriteRenderer>();
         r.SpriteName = sprite;
         r.SortingOrder = (owner.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0) + orderAbove + k;
