@@ -72,12 +72,27 @@ public sealed class ParticleBurst : Component
     /// <summary>The live particles, in world units.</summary>
     public ReadOnlySpan<Particle> Particles => new(particles, 0, alive);
 
+    // A pooled effect is enabled first and placed after: the burst starts at the frame's late step,
+    // where the object has been put, not where it was last used.
+    private bool playPending;
+
     protected internal override void OnEnable()
     {
-        if (PlayOnEnable) Play();
+        if (PlayOnEnable) playPending = true;
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected internal override void OnDisable()
+    {
+        playPending = false;
+        Stop();
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (!playPending) return;
+        playPending = false;
+        Play();
+    }
 
     protected internal override void OnUpdate()
     {
@@ -152,7 +167,8 @@ public sealed class ParticleBurst : Component
         }
         float angle;
         if (s.Outward && offset != Vector2.Zero) angle = MathF.Atan2(offset.Y, offset.X);
-        else angle = (s.Direction + random.Range(-0.5f, 0.5f) * s.Spread) * MathF.PI / 180f;
+        // A turned emitter throws its particles the way it faces.
+        else angle = (s.Direction + Transform.Rotation + random.Range(-0.5f, 0.5f) * s.Spread) * MathF.PI / 180f;
         var speed = random.Range(s.SpeedMin, s.SpeedMax) * scale;
         var palette = s.Palette;
         var baseColor = palette is { Length: > 0 } ? palette[random.Index(palette.Length)] : Color.White;

@@ -36,7 +36,9 @@ public class ParticleBurstTests
     public void BurstEmitsItsCountAndIsDeadAfterTheLongestLife(float emitDuration, int atOnce)
     {
         var host = new HeadlessHost();
-        var burst = Burst(Sparks(emitDuration)); // plays on enable
+        var burst = Burst(Sparks(emitDuration)); // plays once placed: at the late step of its first frame
+        Assert.Equal(0, burst.AliveCount);
+        host.Step();
         Assert.Equal(atOnce, burst.AliveCount);
         Assert.True(burst.IsAlive);
 
@@ -51,7 +53,7 @@ public class ParticleBurstTests
         Assert.Equal(24, born);
         Assert.False(burst.IsAlive);
         Assert.Equal(0, burst.AliveCount);
-        Assert.True(host.Context.Clock.Time <= Sparks(emitDuration).MaxDuration + 1.5 / 60);
+        Assert.True(host.Context.Clock.Time <= Sparks(emitDuration).MaxDuration + 2.5 / 60);
     }
 
     [Fact]
@@ -99,5 +101,26 @@ public class ParticleBurstTests
 
         Assert.Equal(24, burst.AliveCount);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void AReusedEffectBurstsWhereItWasPutAndATurnedOneThrowsTheWayItFaces()
+    {
+        var host = new HeadlessHost();
+        var beam = new ParticleSettings { Count = 8, Direction = 0f, Spread = 0f, SpeedMin = 5f, SpeedMax = 5f, LifetimeMin = 1f, LifetimeMax = 1f };
+        var burst = Burst(beam);
+        host.Step();
+        burst.Owner.SetActive(false);
+
+        // Taken again as a pool hands it out: enabled first, then moved and turned.
+        burst.Owner.SetActive(true);
+        burst.Transform.LocalPosition = new Vector3(3, 4, 0);
+        burst.Transform.LocalRotation = 90f;
+        host.Step();
+        Assert.All(burst.Particles.ToArray(), p =>
+        {
+            Assert.True(Vector2.Distance(new Vector2(3, 4), p.Position) < 0.2f);
+            Assert.True(p.Velocity.Y > 4.9f && MathF.Abs(p.Velocity.X) < 0.01f);
+        });
     }
 }

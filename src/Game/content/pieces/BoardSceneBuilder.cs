@@ -14,6 +14,7 @@ public static class BoardSceneBuilder
     {
         var ctx = GameContext.Current;
         if (!ctx.Resources.HasTemplate(PieceTemplates.Candies[0])) PieceTemplates.Install(ctx);
+        if (!ctx.Resources.HasTemplate(EffectTemplates.SquareBlast)) EffectTemplates.Install(ctx);
         GameBoard board;
         using (ctx.BeginBuild())
         {
@@ -87,19 +88,32 @@ public static class BoardSceneBuilder
         var o = new SceneObject("FxPool", root);
         var f = o.AddComponent<FxPool>();
         ObjectPool B(string name) => Pool(o, name, PieceTemplates.Burst);
-        f.blueCandyExplosion = B("blueCandyExplosion"); f.greenCandyExplosion = B("greenCandyExplosion"); f.orangeCandyExplosion = B("orangeCandyExplosion");
-        f.purpleCandyExplosion = B("purpleCandyExplosion"); f.redCandyExplosion = B("redCandyExplosion");
-        f.blueSodaExplosion = B("blueSodaExplosion"); f.greenSodaExplosion = B("greenSodaExplosion"); f.orangeSodaExplosion = B("orangeSodaExplosion");
-        f.purpleSodaExplosion = B("purpleSodaExplosion"); f.redSodaExplosion = B("redSodaExplosion");
-        f.coverIceFlower1Explosion = B("coverIceFlower1Explosion"); f.coverIceFlower2Explosion = B("coverIceFlower2Explosion"); f.coverIceFlower3Explosion = B("coverIceFlower3Explosion");
-        f.coverIceFlower4Explosion = B("coverIceFlower4Explosion"); f.coverIceFlower5Explosion = B("coverIceFlower5Explosion");
-        f.coverRope1Explosion = B("coverRope1Explosion"); f.coverRope2Explosion = B("coverRope2Explosion");
-        f.padJelly1Explosion = B("padJelly1Explosion"); f.padJelly2Explosion = B("padJelly2Explosion");
-        f.honeyPots1Explosion = B("honeyPots1Explosion"); f.honeyPots2Explosion = B("honeyPots2Explosion");
-        f.expandJellyExplosion = B("expandJellyExplosion");
-        f.creamCakeExplosion = B("creamCakeExplosion");
-        f.stripedBombWaveAnimationPool = B("stripedBombWaveAnimationPool");
-        f.squareBombAnimationPool = B("squareBombAnimationPool");
+        ObjectPool E(string name, string template) => Pool(o, name, template);
+        f.blueCandyExplosion = E("blueCandyExplosion", EffectTemplates.CandyBurst(0));
+        f.greenCandyExplosion = E("greenCandyExplosion", EffectTemplates.CandyBurst(1));
+        f.orangeCandyExplosion = E("orangeCandyExplosion", EffectTemplates.CandyBurst(2));
+        f.purpleCandyExplosion = E("purpleCandyExplosion", EffectTemplates.CandyBurst(3));
+        f.redCandyExplosion = E("redCandyExplosion", EffectTemplates.CandyBurst(4));
+        f.blueSodaExplosion = E("blueSodaExplosion", EffectTemplates.SodaBurst(0));
+        f.greenSodaExplosion = E("greenSodaExplosion", EffectTemplates.SodaBurst(1));
+        f.orangeSodaExplosion = E("orangeSodaExplosion", EffectTemplates.SodaBurst(2));
+        f.purpleSodaExplosion = E("purpleSodaExplosion", EffectTemplates.SodaBurst(3));
+        f.redSodaExplosion = E("redSodaExplosion", EffectTemplates.SodaBurst(4));
+        f.coverIceFlower1Explosion = E("coverIceFlower1Explosion", EffectTemplates.IceBurst);
+        f.coverIceFlower2Explosion = E("coverIceFlower2Explosion", EffectTemplates.IceBurst);
+        f.coverIceFlower3Explosion = E("coverIceFlower3Explosion", EffectTemplates.IceBurst);
+        f.coverIceFlower4Explosion = E("coverIceFlower4Explosion", EffectTemplates.IceBurst);
+        f.coverIceFlower5Explosion = E("coverIceFlower5Explosion", EffectTemplates.IceBurst);
+        f.coverRope1Explosion = E("coverRope1Explosion", EffectTemplates.RopeBurst);
+        f.coverRope2Explosion = E("coverRope2Explosion", EffectTemplates.RopeBurst);
+        f.padJelly1Explosion = E("padJelly1Explosion", EffectTemplates.JellyBurst);
+        f.padJelly2Explosion = E("padJelly2Explosion", EffectTemplates.JellyBurst);
+        f.honeyPots1Explosion = E("honeyPots1Explosion", EffectTemplates.HoneyBurst);
+        f.honeyPots2Explosion = E("honeyPots2Explosion", EffectTemplates.HoneyBurst);
+        f.expandJellyExplosion = E("expandJellyExplosion", EffectTemplates.GooBurst);
+        f.creamCakeExplosion = E("creamCakeExplosion", EffectTemplates.CakeBurst);
+        f.stripedBombWaveAnimationPool = E("stripedBombWaveAnimationPool", EffectTemplates.StripedWave);
+        f.squareBombAnimationPool = E("squareBombAnimationPool", EffectTemplates.SquareBlast);
         f.butterflyBombAnimationPool = B("butterflyBombAnimationPool");
         f.generateBoosterAnimationPool = B("generateBoosterAnimationPool");
         f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = B("colorBombExplosion"); f.colorBombLightningExplosion = B("colorBombLightningExplosion");
