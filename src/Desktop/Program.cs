@@ -54,6 +54,19 @@ if (!ctx.Scenes.Has(scene))
     scene = first;
 }
 
+// A level that cannot be played stops the program before the window opens, with the loader's reason.
+if (scene == "Game" || options.Level != null)
+{
+    var number = options.Level ?? 1;
+    LevelLoadResult loaded;
+    using (ctx.Enter()) loaded = FileUtils.LoadLevel(number);
+    if (!loaded.Ok)
+    {
+        Console.Error.WriteLine($"sugarfall: {LevelFailure(number, loaded.Error)}");
+        return 3;
+    }
+}
+
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {
     Console.Error.WriteLine("sugarfall: no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Run it on a desktop, or under xvfb-run.");
@@ -61,3 +74,11 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
 }
 
 return new DesktopHost(ctx, options, started).Run(scene);
+
+// "level N: reason", without repeating the label the loader already put in front.
+static string LevelFailure(int number, string reason)
+{
+    var label = "level " + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    if (reason != null && reason.StartsWith(label + ": ", StringComparison.Ordinal)) return reason;
+    return label + ": " + reason;
+}

@@ -20,5 +20,6 @@ public static class GameContent
         GalleryContent.Install(ctx);
         DemoContent.Install(ctx);
         PlayContent.Install(ctx);
+        AlertDialogContent.Install(ctx);
     }
 }

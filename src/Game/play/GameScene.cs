@@ -61,8 +61,30 @@ public partial class GameScene : BaseScene, IBoardScene
         }
         gameBoard.LoadLevel();
         level = gameBoard.level;
+        if (level == null)
+        {
+            ShowLevelLoadError(gameBoard.levelLoadError);
+            return;
+        }
         OpenLevelGoalsDialog();
     }
+
+    /// <summary>
+    /// The level could not be loaded: nothing was built and play never starts. An alert gives the
+    /// reason; once it closes, the game goes back to its first screen.
+    /// </summary>
+    private void ShowLevelLoadError(string reason)
+    {
+        Log.Write("level not played===>" + reason);
+        OpenDialog<AlertDialog>(d =>
+        {
+            d.SetTitle("Oops!");
+            d.SetText(string.IsNullOrEmpty(reason) ? "This level could not be loaded." : reason);
+            d.onClose += LeaveAfterLoadError;
+        }, true, 220);
+    }
+
+    private void LeaveAfterLoadError() => PlayDialogs.LeaveTo(GameContent.FirstScene);
 
     protected override void OnUpdate()
     {

@@ -14,11 +14,13 @@ internal sealed class GameSceneFixture
 
     /// <param name="goals">The level's goals as JSON.</param>
     /// <param name="limitType">"Moves" or "Time".</param>
-    public GameSceneFixture(string goals = RedGoal, string limitType = "Moves", int level = 12, int limit = 20)
+    /// <param name="levelText">The level file's text as it is, in place of the small level built from the other arguments.</param>
+    public GameSceneFixture(string goals = RedGoal, string limitType = "Moves", int level = 12, int limit = 20, string? levelText = null)
     {
         var ctx = Host.Context;
         PlayContent.Install(ctx);
-        ctx.Resources.RegisterText("Levels/" + level,
+        AlertDialogContent.Install(ctx);
+        ctx.Resources.RegisterText("Levels/" + level, levelText ??
             "{" + $"\"id\":{level},\"width\":2,\"height\":1,\"limitType\":\"{limitType}\",\"limit\":{limit},\"availableColors\":[\"Blue\",\"Red\"]," +
             $"\"tiles\":[{{}},{{}}],\"goals\":{goals},\"score1\":100,\"score2\":200,\"score3\":400" + "}");
         ctx.Settings["level"] = level.ToString();
