@@ -10,8 +10,8 @@ namespace Sugarfall.Benchmarks;
 public static class MoveCycleBenchmark
 {
     private const int Moves = 25;
-    private const int Games = 8;
-    private const int WarmupGames = 2;
+    private const int Games = 16;
+    private const int WarmupGames = 8;
 
     public static void Run()
     {
@@ -19,6 +19,7 @@ public static class MoveCycleBenchmark
         var frames = new List<int>();
         long bytes = 0;
         var gameTimes = new List<double>();
+        var collections = 0;
         for (var game = 0; game < Games; game++)
         {
             var rig = new GameSceneRig(1000 + game);
@@ -60,11 +61,18 @@ public static class MoveCycleBenchmark
                 // Untimed: the rest of the settle (the quiet frames before the next swap).
                 rig.Settle();
             }
+            if (game == WarmupGames - 1)
+            {
+                // Lets the runtime finish compiling the hot code optimised: the timed games measure the steady state.
+                Thread.Sleep(1000);
+                collections = -GC.CollectionCount(0);
+            }
             if (game >= WarmupGames) gameTimes.Add(gameTime);
         }
+        collections += GC.CollectionCount(0);
         var sorted = samples.ToArray();
         Array.Sort(sorted);
         Measure.Print("movecycle: swap → settled 9×9 board", new Measure.Result(sorted.Average(), sorted[sorted.Length / 2], sorted[(int)(sorted.Length * 0.99)], bytes / (double)sorted.Length));
-        Console.WriteLine($"  {sorted.Length} moves, {frames.Average():F0} frames a cycle on average, {sorted.Average() / frames.Average():F1} µs a frame; a {Moves}-move game: {gameTimes.Average():F1} ms (max {gameTimes.Max():F1} ms)");
+        Console.WriteLine($"  {sorted.Length} moves, {frames.Average():F0} frames a cycle on average, {sorted.Average() / frames.Average():F1} µs a frame; a {Moves}-move game: {gameTimes.Average():F1} ms (max {gameTimes.Max():F1} ms); {collections} collections over the timed games");
     }
 }
