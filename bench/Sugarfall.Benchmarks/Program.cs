@@ -9,6 +9,8 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["art"] = ArtBakeBenchmark.Run,
     ["scene"] = SceneBenchmark.Run,
     ["gravity"] = GravityBenchmark.Run,
+    ["movecycle"] = MoveCycleBenchmark.Run,
+    ["idle"] = IdleBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

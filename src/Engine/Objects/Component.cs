@@ -27,10 +27,25 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
     internal int UpdateSlot { get; set; } = -1;
+    // Slots in the per-callback lists; -1 when not in one.
+    internal int OnUpdateSlot { get; set; } = -1;
+    internal int OnLateUpdateSlot { get; set; } = -1;
+    internal int OnFixedStepSlot { get; set; } = -1;
     internal bool PendingStart { get; set; }
     internal int RoutineCount { get; set; }
     private ComponentTypeInfo? typeInfo;
     internal ComponentTypeInfo TypeInfo => typeInfo ??= ComponentTypeInfo.Of(GetType());
+
+    internal void SetSlot(CallbackSlot slot, int value)
+    {
+        switch (slot)
+        {
+            case CallbackSlot.Live: UpdateSlot = value; break;
+            case CallbackSlot.Update: OnUpdateSlot = value; break;
+            case CallbackSlot.LateUpdate: OnLateUpdateSlot = value; break;
+            case CallbackSlot.FixedStep: OnFixedStepSlot = value; break;
+        }
+    }
 
     /// <summary>Enabled components of active objects receive callbacks.</summary>
     public bool Enabled

@@ -20,8 +20,12 @@ public readonly struct BuildScope : IDisposable
 
 internal sealed class ObjectRegistry(GameContext ctx)
 {
-    private readonly List<Component?> live = new(1024);
-    private int liveHoles;
+    // Every started, enabled component, and those of them that override each per-frame callback
+    // (so a frame walks only the components that do something in it).
+    private readonly CallbackList live = new(1024);
+    private readonly CallbackList updates = new(256);
+    private readonly CallbackList lateUpdates = new(64);
+    private readonly CallbackList fixedSteps = new(64);
     private readonly List<Component> pendingStart = new(256);
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -145,16 +149,21 @@ internal sealed class ObjectRegistry(GameContext ctx)
     private void Register(Component c)
     {
         if (c.UpdateSlot >= 0) return;
-        c.UpdateSlot = live.Count;
-        live.Add(c);
+        c.UpdateSlot = live.Add(c);
+        var info = c.TypeInfo;
+        if (info.HasUpdate) c.OnUpdateSlot = updates.Add(c);
+        if (info.HasLateUpdate) c.OnLateUpdateSlot = lateUpdates.Add(c);
+        if (info.HasFixedStep) c.OnFixedStepSlot = fixedSteps.Add(c);
     }
 
     private void Unregister(Component c)
     {
         if (c.UpdateSlot < 0) return;
-        live[c.UpdateSlot] = null;
+        live.Remove(c.UpdateSlot);
         c.UpdateSlot = -1;
-        liveHoles++;
+        if (c.OnUpdateSlot >= 0) { updates.Remove(c.OnUpdateSlot); c.OnUpdateSlot = -1; }
+        if (c.OnLateUpdateSlot >= 0) { lateUpdates.Remove(c.OnLateUpdateSlot); c.OnLateUpdateSlot = -1; }
+        if (c.OnFixedStepSlot >= 0) { fixedSteps.Remove(c.OnFixedStepSlot); c.OnFixedStepSlot = -1; }
     }
 
     // ----- frame phases -----
@@ -178,11 +187,11 @@ internal sealed class ObjectRegistry(GameContext ctx)
 
     public void RunUpdates()
     {
-        var n = live.Count;
+        var n = updates.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = live[i];
-            if (c == null || !c.TypeInfo.HasUpdate) continue;
+            var c = updates[i];
+            if (c == null) continue;
             try { c.OnUpdate(); }
             catch (Exception e) { ctx.Log.Exception($"{c}.OnUpdate", e); }
         }
@@ -190,11 +199,11 @@ internal sealed class ObjectRegistry(GameContext ctx)
 
     public void RunLateUpdates()
     {
-        var n = live.Count;
+        var n = lateUpdates.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = live[i];
-            if (c == null || !c.TypeInfo.HasLateUpdate) continue;
+            var c = lateUpdates[i];
+            if (c == null) continue;
             try { c.OnLateUpdate(); }
             catch (Exception e) { ctx.Log.Exception($"{c}.OnLateUpdate", e); }
         }
@@ -202,37 +211,30 @@ internal sealed class ObjectRegistry(GameContext ctx)
 
     public void RunFixedSteps()
     {
-        var n = live.Count;
+        var n = fixedSteps.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = live[i];
-            if (c == null || !c.TypeInfo.HasFixedStep) continue;
+            var c = fixedSteps[i];
+            if (c == null) continue;
             try { c.OnFixedStep(); }
             catch (Exception e) { ctx.Log.Exception($"{c}.OnFixedStep", e); }
         }
     }
 
-    /// <summary>Closes the holes left in the per-frame list by disabled components.</summary>
+    /// <summary>Closes the holes left in the per-frame lists by disabled components.</summary>
     public void Compact()
     {
-        if (liveHoles < 64 && liveHoles * 4 < live.Count) return;
-        var w = 0;
-        for (var r = 0; r < live.Count; r++)
-        {
-            var c = live[r];
-            if (c == null) continue;
-            c.UpdateSlot = w;
-            live[w++] = c;
-        }
-        live.RemoveRange(w, live.Count - w);
-        liveHoles = 0;
+        live.Compact(CallbackSlot.Live);
+        updates.Compact(CallbackSlot.Update);
+        lateUpdates.Compact(CallbackSlot.LateUpdate);
+        fixedSteps.Compact(CallbackSlot.FixedStep);
     }
 
     /// <summary>Every enabled component of an active object, in per-frame order, then those yet to start.</summary>
     public void ForEachActive(Action<Component> action)
     {
-        foreach (var c in live.ToArray())
-            if (c != null && c.EnabledCalled) action(c);
+        foreach (var c in live.Snapshot())
+            if (c.EnabledCalled) action(c);
         foreach (var c in pendingStart.ToArray())
             if (c.PendingStart && c.EnabledCalled) action(c);
     }

@@ -286,9 +286,9 @@ public class Tween : IWaitable
     internal void SetTargetObject(object? value)
     {
         if (ReferenceEquals(value, target)) return;
-        if (alive) engine.Untrack(target);
+        if (alive) engine.Untrack(this, target);
         target = value;
-        if (alive) engine.Track(target);
+        if (alive) engine.Track(this, target);
     }
 
     internal void SetValues(Vector4 start, Vector4 end)

@@ -5,7 +5,8 @@ namespace Sugarfall.Engine.Tweening;
 /// <summary>
 /// The tweens and delayed calls of one game, advanced once per frame in the tween phase (after the
 /// timed routines, before the late callbacks). It keeps the running tweens in creation order and a
-/// count per target, so "is this object tweening" is a lookup and "its tweens, latest last" a scan.
+/// list of the live tweens of each target, so "is this object tweening" is a lookup and "its tweens,
+/// latest last" walks only that target's tweens.
 /// <para>
 /// Sequences are counted against <see cref="SequenceCapacity"/>. When a sequence is created and fewer
 /// than <see cref="LowSequenceMargin"/> slots remain free, <see cref="NeedWaitTime"/> is raised and
@@ -20,7 +21,11 @@ public sealed class TweenEngine(GameContext ctx)
     public const int LowSequenceMargin = 5;
 
     private readonly List<Tween> active = new(256);
-    private readonly Dictionary<object, int> perTarget = new(256, ReferenceEqualityComparer.Instance);
+    // Every live tween (on its own or inside a sequence) by target; emptied lists are kept for reuse.
+    private readonly Dictionary<object, List<Tween>> perTarget = new(256, ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<Tween>> spareLists = new();
+    // A copy of one target's tweens for walks whose callbacks may start or end tweens.
+    private readonly List<Tween> scratch = new(16);
     private int stale;
     private long nextSerial;
     private bool overCapacityLogged;
@@ -72,10 +77,17 @@ public sealed class TweenEngine(GameContext ctx)
     public int GetTweens(object? target, List<Tween> into)
     {
         into.Clear();
-        if (target == null || !perTarget.ContainsKey(target)) return 0;
-        foreach (var t in active)
-            if (t.alive && t.parent == null) Collect(t, target, into);
-        // Insertion sort by creation: the lists are short and this allocates nothing.
+        if (target == null || !perTarget.TryGetValue(target, out var list)) return 0;
+        // A live tween always sits in live sequences (ending one ends what is in it), so the target's
+        // list is exactly what a walk of the running tweens would find.
+        into.AddRange(list);
+        SortBySerial(into);
+        return into.Count;
+    }
+
+    // Insertion sort by creation: the lists are short and this allocates nothing.
+    private static void SortBySerial(List<Tween> into)
+    {
         for (var i = 1; i < into.Count; i++)
         {
             var x = into[i];
@@ -83,15 +95,17 @@ public sealed class TweenEngine(GameContext ctx)
             while (j >= 0 && into[j].serial > x.serial) { into[j + 1] = into[j]; j--; }
             into[j + 1] = x;
         }
-        return into.Count;
     }
 
-    private static void Collect(Tween t, object target, List<Tween> into)
+    // The target's live tweens that are not inside a sequence, in creation order, into the scratch list.
+    private List<Tween> TopLevelOf(object target)
     {
-        if (ReferenceEquals(t.Target, target)) into.Add(t);
-        if (t is not Sequence s) return;
-        foreach (var item in s.Items)
-            if (item.Tween is { alive: true } child) Collect(child, target, into);
+        scratch.Clear();
+        if (!perTarget.TryGetValue(target, out var list)) return scratch;
+        foreach (var t in list)
+            if (t.parent == null) scratch.Add(t);
+        SortBySerial(scratch);
+        return scratch;
     }
 
     /// <summary>
@@ -102,8 +116,8 @@ public sealed class TweenEngine(GameContext ctx)
     {
         if (!IsTweening(target)) return 0;
         var sum = 0f;
-        foreach (var t in active)
-            if (t.alive && t.parent == null && ReferenceEquals(t.Target, target)) sum += t.Remaining;
+        foreach (var t in TopLevelOf(target!)) sum += t.Remaining;
+        scratch.Clear();
         return sum;
     }
 
@@ -171,8 +185,12 @@ public sealed class TweenEngine(GameContext ctx)
     {
         if (!IsTweening(target)) return 0;
         var n = 0;
-        foreach (var t in active)
+        var list = TopLevelOf(target!);
+        // Index loop over a copy taken before any tween runs: what the calls start or end waits.
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
         {
+            var t = list[i];
             if (!t.alive || t.parent != null || !ReferenceEquals(t.Target, target)) continue;
             switch (action)
             {
@@ -181,6 +199,7 @@ public sealed class TweenEngine(GameContext ctx)
                 default: if (t.AddDelay(seconds)) n++; break;
             }
         }
+        scratch.Clear();
         return n;
     }
 
@@ -247,7 +266,7 @@ public sealed class TweenEngine(GameContext ctx)
         t.serial = nextSerial++;
         t.createdFrame = ctx.Clock.FrameCount;
         active.Add(t);
-        Track(t.Target);
+        Track(t, t.Target);
     }
 
     /// <summary>A tween placed in a sequence leaves the top-level list (lazily, so running loops stay valid).</summary>
@@ -259,7 +278,7 @@ public sealed class TweenEngine(GameContext ctx)
         t.alive = true;
         t.createdFrame = ctx.Clock.FrameCount;
         if (!active.Contains(t)) active.Add(t);
-        Track(t.Target);
+        Track(t, t.Target);
         if (t is Sequence) TakeSequenceSlot();
         if (t is Sequence s) ReviveChildren(s);
     }
@@ -268,7 +287,7 @@ public sealed class TweenEngine(GameContext ctx)
     internal void ReviveNested(Tween t)
     {
         t.alive = true;
-        Track(t.Target);
+        Track(t, t.Target);
         if (t is Sequence) TakeSequenceSlot();
     }
 
@@ -288,7 +307,7 @@ public sealed class TweenEngine(GameContext ctx)
     {
         if (!t.alive) return;
         t.alive = false;
-        Untrack(t.Target);
+        Untrack(t, t.Target);
         if (t.parent == null) stale++;
         if (t is Sequence s)
         {
@@ -300,17 +319,26 @@ public sealed class TweenEngine(GameContext ctx)
         if (fireKill) t.Fire(t.onKill, "OnKill");
     }
 
-    internal void Track(object? target)
+    internal void Track(Tween t, object? target)
     {
         if (target == null) return;
-        perTarget[target] = perTarget.TryGetValue(target, out var n) ? n + 1 : 1;
+        if (!perTarget.TryGetValue(target, out var list))
+        {
+            list = spareLists.Count > 0 ? spareLists.Pop() : new List<Tween>(4);
+            perTarget[target] = list;
+        }
+        list.Add(t);
     }
 
-    internal void Untrack(object? target)
+    internal void Untrack(Tween t, object? target)
     {
-        if (target == null || !perTarget.TryGetValue(target, out var n)) return;
-        if (n <= 1) perTarget.Remove(target);
-        else perTarget[target] = n - 1;
+        if (target == null || !perTarget.TryGetValue(target, out var list)) return;
+        // From the end: the tween ending is most often the one queued last.
+        var i = list.LastIndexOf(t);
+        if (i >= 0) list.RemoveAt(i);
+        if (list.Count > 0) return;
+        perTarget.Remove(target);
+        spareLists.Push(list);
     }
 
     internal void TakeSequenceSlot()
