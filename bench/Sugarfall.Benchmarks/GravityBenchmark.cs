@@ -23,11 +23,15 @@ public static class GravityBenchmark
         board.LoadLevel();
 
         const int iterations = 500;
+        const int WarmupRefills = 400;
         var samples = new double[iterations];
         long bytes = 0;
         var sw = new Stopwatch();
-        for (var i = -50; i < iterations; i++)
+        for (var i = -WarmupRefills; i < iterations; i++)
         {
+            // Lets the runtime finish compiling the hot code optimised (it does so in steps, in the
+            // background): the timed refills measure the steady state, not the first-tier code.
+            if (i == -WarmupRefills / 2 || i == 0) Thread.Sleep(500);
             // Clear the board between refills: pieces back to their pools, their moves gone.
             host.Context.Tweens.KillAll();
             for (var c = 0; c < board.tiles.Count; c++) board.ClearTilesByIdx(c, true);

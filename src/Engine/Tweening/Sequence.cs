@@ -91,6 +91,39 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Lays out again, in place, a sequence built as "an interval, then one move" that is still paused
+    /// and has not started: the interval becomes <paramref name="interval"/>, the move goes from
+    /// <paramref name="start"/> to <paramref name="end"/> in <paramref name="moveDuration"/> seconds, and
+    /// <paramref name="onComplete"/> replaces the completion callback. The result is what killing the
+    /// sequence and building the same one anew gives, without the building. Returns false (and changes
+    /// nothing) when the sequence is not of that shape or has begun.
+    /// </summary>
+    public bool TryRequeue(float interval, System.Numerics.Vector3 start, System.Numerics.Vector3 end, float moveDuration, Action? onComplete)
+    {
+        if (!alive || !paused || started || time > 0 || delay > 0 || parent != null || loops != 1 || ignoreTimeScale
+            || onKill != null || onStart != null || onUpdate != null || Ease != Ease.Linear || items.Count != 1) return false;
+        var move = items[0].Tween;
+        if (move == null || !move.alive || move.started || move.time > 0 || move.delay > 0 || move.loops != 1
+            || move.relative || !move.hasFrom || move.captured || move.onKill != null || move.onStart != null
+            || move.onUpdate != null || move.onComplete != null) return false;
+
+        engine.Requeue(this, move);
+        move.from = new System.Numerics.Vector4(start, 0);
+        move.to = new System.Numerics.Vector4(end, 0);
+        move.duration = SafeTime(moveDuration);
+        move.Ease = engine.DefaultEase;
+        var at = SafeTime(interval);
+        items[0].At = at;
+        move.insertAt = at;
+        lastPlacedAt = at;
+        duration = at;
+        renderedLoop = 0;
+        Relayout();
+        this.onComplete = onComplete;
+        return true;
+    }
+
     internal void MarkExplicitTarget() => explicitTarget = true;
 
     private Sequence Place(double at, Tween tween)

@@ -341,6 +341,42 @@ public sealed class TweenEngine(GameContext ctx)
         spareLists.Push(list);
     }
 
+    /// <summary>
+    /// A sequence laid out again in place counts as created now: it and its tween <paramref name="inner"/>
+    /// become the latest of their target, it goes to the end of the running list and waits for the next
+    /// frame, and it takes its sequence slot again (as if the old one ended and a new one began).
+    /// </summary>
+    internal void Requeue(Sequence s, Tween inner)
+    {
+        var i = active.LastIndexOf(s);
+        if (i >= 0)
+        {
+            // A dead stand-in keeps the indices of a running update loop valid; compaction drops it.
+            active[i] = Vacancy();
+            stale++;
+        }
+        inner.serial = nextSerial++;
+        s.serial = nextSerial++;
+        var frame = ctx.Clock.FrameCount;
+        inner.createdFrame = frame;
+        s.createdFrame = frame;
+        active.Add(s);
+        SequencesInUse--;
+        if (SequencesInUse <= SequenceCapacity) overCapacityLogged = false;
+        TakeSequenceSlot();
+    }
+
+    private Tween? vacancy;
+
+    private Tween Vacancy()
+    {
+        if (vacancy != null) return vacancy;
+        vacancy = new Tween(this, TweenKind.DelayedCall, null, 0);
+        vacancy.alive = false;
+        stale++;
+        return vacancy;
+    }
+
     internal void TakeSequenceSlot()
     {
         SequencesInUse++;

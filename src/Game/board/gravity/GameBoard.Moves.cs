@@ -39,6 +39,7 @@ public partial class GameBoard
         var target = tilePositions[targetIdx];
         var tweens = Context.Tweens;
         var delay = 0f;
+        Sequence queued = null;
         if (tweens.IsTweening(tile.Transform))
         {
             var latest = LatestMove(tile);
@@ -46,10 +47,22 @@ public partial class GameBoard
                 && (fillDirection != FillDirection.Down || MathF.Abs(latest.StartValue.X - target.X) < 0.01f))
             {
                 fromPosition = latest.StartValue;
-                latest.Root.Kill();
-                if (!tweens.IsTweening(tile.Transform) && fillDirection == FillDirection.Down) JoinWave(tile);
+                var root = latest.Root;
+                // Within one refill the replaced move is still held back: it is laid out again in place
+                // below rather than killed and rebuilt, with the same outcome.
+                if (root is Sequence sequence && sequence.IsPaused && !sequence.IsStarted && IsOnlyQueue(tile, sequence))
+                {
+                    queued = sequence;
+                    // Nothing else is queued on the piece, so the move starts at once, as after a kill.
+                    if (fillDirection == FillDirection.Down) JoinWave(tile);
+                }
+                else
+                {
+                    root.Kill();
+                    if (!tweens.IsTweening(tile.Transform) && fillDirection == FillDirection.Down) JoinWave(tile);
+                }
             }
-            delay = tweens.RemainingTime(tile.Transform);
+            if (queued == null) delay = tweens.RemainingTime(tile.Transform);
         }
 
         if (isDoorway)
@@ -64,11 +77,14 @@ public partial class GameBoard
         var duration = diagonal ? cells * FirstCellMoveTime : FirstCellMoveTime + (cells - 1f) * NextCellMoveTime;
         duration = MathF.Max(0f, duration) * moveTimeSpeed;
 
+        hasPuaseTween = true;
+        if (queued != null && queued.TryRequeue(delay, fromPosition, target, duration, () => OnMoveEnded(tile, targetX, targetY, diagonal))) return;
+        queued?.Kill();
+
         var move = tile.Transform.MoveTo(target, duration).From(fromPosition).SetTag(directionTags[(int)fillDirection]);
         Tween.Sequence().AppendInterval(delay).Append(move)
             .OnComplete(() => OnMoveEnded(tile, targetX, targetY, diagonal))
             .Pause();
-        hasPuaseTween = true;
     }
 
     /// <summary>
@@ -117,6 +133,16 @@ public partial class GameBoard
             lastWavePass = currentMoveSequence;
         }
         tile.moveSequence = currentMoveSequenceDic[currentMoveSequence];
+    }
+
+    // Whether the piece's live tweens are all inside this queued sequence.
+    private bool IsOnlyQueue(Tile tile, Sequence sequence)
+    {
+        Context.Tweens.GetTweens(tile.Transform, pieceTweens);
+        var only = true;
+        for (var i = 0; i < pieceTweens.Count && only; i++) only = ReferenceEquals(pieceTweens[i].Root, sequence);
+        pieceTweens.Clear();
+        return only;
     }
 
     // The piece's move queued last, or null.
