@@ -42,7 +42,7 @@ public partial class GameBoard
         Sequence queued = null;
         if (tweens.IsTweening(tile.Transform))
         {
-            var latest = LatestMove(tile);
+            var latest = LatestMove(tile, out var alone);
             if (latest != null && ReferenceEquals(latest.Tag, directionTags[(int)fillDirection])
                 && (fillDirection != FillDirection.Down || MathF.Abs(latest.StartValue.X - target.X) < 0.01f))
             {
@@ -50,7 +50,7 @@ public partial class GameBoard
                 var root = latest.Root;
                 // Within one refill the replaced move is still held back: it is laid out again in place
                 // below rather than killed and rebuilt, with the same outcome.
-                if (root is Sequence sequence && sequence.IsPaused && !sequence.IsStarted && IsOnlyQueue(tile, sequence))
+                if (alone && root is Sequence sequence && sequence.IsPaused && !sequence.IsStarted)
                 {
                     queued = sequence;
                     // Nothing else is queued on the piece, so the move starts at once, as after a kill.
@@ -135,18 +135,12 @@ public partial class GameBoard
         tile.moveSequence = currentMoveSequenceDic[currentMoveSequence];
     }
 
-    // Whether the piece's live tweens are all inside this queued sequence.
-    private bool IsOnlyQueue(Tile tile, Sequence sequence)
-    {
-        Context.Tweens.GetTweens(tile.Transform, pieceTweens);
-        var only = true;
-        for (var i = 0; i < pieceTweens.Count && only; i++) only = ReferenceEquals(pieceTweens[i].Root, sequence);
-        pieceTweens.Clear();
-        return only;
-    }
-
     // The piece's move queued last, or null.
-    private Tween LatestMove(Tile tile)
+    private Tween LatestMove(Tile tile) => LatestMove(tile, out _);
+
+    // The piece's move queued last, or null; alone tells whether all the piece's live tweens sit in
+    // that move's outermost sequence.
+    private Tween LatestMove(Tile tile, out bool alone)
     {
         Context.Tweens.GetTweens(tile.Transform, pieceTweens);
         Tween latest = null;
@@ -155,6 +149,12 @@ public partial class GameBoard
             if (pieceTweens[i].Kind != TweenKind.Move) continue;
             latest = pieceTweens[i];
             break;
+        }
+        alone = latest != null;
+        if (alone)
+        {
+            var root = latest.Root;
+            for (var i = 0; i < pieceTweens.Count && alone; i++) alone = ReferenceEquals(pieceTweens[i].Root, root);
         }
         pieceTweens.Clear();
         return latest;

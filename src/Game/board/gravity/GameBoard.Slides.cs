@@ -128,6 +128,8 @@ public partial class GameBoard
     // A movable piece with no way straight down tries down-left, then down-right.
     private void TrySlide(Tile tile, int x, int y)
     {
+        // The cheap test first: with no free cell diagonally below, neither side can take the piece.
+        if (!(x > 0 && IsFreeCell(x - 1, y + 1)) && !(x < width - 1 && IsFreeCell(x + 1, y + 1))) return;
         if (!CanSideFill(x, y)) return;
         var flag = true;
         if (x > 0 && IsFreeCell(x - 1, y + 1) && !CanVerticalFill(x - 1, y))

@@ -42,10 +42,19 @@ public class TilePool : Component
         sodas[SodaType.RedSoda] = redSodaPool;
     }
 
-    public SceneObject GetCandyPool(CandyColor color) => Take(candies.GetValueOrDefault(color), $"candy {color}");
+    public SceneObject GetCandyPool(CandyColor color)
+    {
+        // The name is only built for the log line of a missing pool: handing out stays free of garbage.
+        var pool = candies.GetValueOrDefault(color);
+        return Take(pool, pool == null ? $"candy {color}" : null);
+    }
 
     /// <summary>A soda of the colour with the same number (Blue = BlueSoda, …).</summary>
-    public SceneObject GetSodaPool(CandyColor color) => Take(sodas.GetValueOrDefault((SodaType)(int)color), $"soda {color}");
+    public SceneObject GetSodaPool(CandyColor color)
+    {
+        var pool = sodas.GetValueOrDefault((SodaType)(int)color);
+        return Take(pool, pool == null ? $"soda {color}" : null);
+    }
 
     /// <summary>A striped candy; the colour is not used (striped candies have one pool per direction).</summary>
     public SceneObject GetStripedCandyPool(StripeDirection direction, CandyColor color) =>
