@@ -181,6 +181,12 @@ public sealed class TweenEngine(GameContext ctx)
     /// </summary>
     public int AddDelay(object? target, float seconds) => ForTarget(target, 2, seconds);
 
+    /// <summary>
+    /// <see cref="AddDelay"/> and then <see cref="Play"/> on the target's tweens, in one walk: the
+    /// unstarted ones wait <paramref name="seconds"/> more, and all of them play. Returns how many play.
+    /// </summary>
+    public int DelayAndPlay(object? target, float seconds) => ForTarget(target, 3, seconds);
+
     private int ForTarget(object? target, int action, float seconds)
     {
         if (!IsTweening(target)) return 0;
@@ -196,6 +202,7 @@ public sealed class TweenEngine(GameContext ctx)
             {
                 case 0: t.Pause(); n++; break;
                 case 1: t.Play(); n++; break;
+                case 3: t.AddDelay(seconds); t.Play(); n++; break;
                 default: if (t.AddDelay(seconds)) n++; break;
             }
         }

@@ -98,8 +98,8 @@ public partial class GameBoard
         {
             var tile = tiles[i];
             if (tile == null || !tweens.IsTweening(tile.Transform)) continue;
-            if (tile.moveSequence > 1) tweens.AddDelay(tile.Transform, (tile.moveSequence - 1) * WaveDelay);
-            tweens.Play(tile.Transform);
+            if (tile.moveSequence > 1) tweens.DelayAndPlay(tile.Transform, (tile.moveSequence - 1) * WaveDelay);
+            else tweens.Play(tile.Transform);
         }
         hasPuaseTween = false;
     }
