@@ -101,4 +101,39 @@ public class SequenceTests
         Assert.True(host.Context.Log.Contains("it has already started"));
         Assert.True(host.Context.Log.Contains("it is already in a sequence"));
     }
+
+    [Fact]
+    public void RequeuedSequencePlaysLikeOneBuiltAnew()
+    {
+        var host = new HeadlessHost();
+        var landed = new List<string>();
+        var rebuilt = new SceneObject("rebuilt").Transform;
+        var requeued = new SceneObject("requeued").Transform;
+        Sequence Build(Transform t, float interval, float endY, float seconds, string name) =>
+            Tween.Sequence().AppendInterval(interval)
+                .Append(t.MoveTo(new Vector3(0, endY, 0), seconds).From(new Vector3(0, 2, 0)))
+                .OnComplete(() => landed.Add($"{name}@{host.Context.Clock.FrameCount}"))
+                .Pause();
+
+        Build(rebuilt, 0.1f, 1, 0.1f, "stale").Kill();
+        var fresh = Build(rebuilt, 0.05f, -1, 0.2f, "rebuilt");
+        var held = Build(requeued, 0.1f, 1, 0.1f, "stale");
+        Assert.True(held.TryRequeue(0.05f, new Vector3(0, 2, 0), new Vector3(0, -1, 0), 0.2f,
+            () => landed.Add($"requeued@{host.Context.Clock.FrameCount}")));
+        Assert.Equal(fresh.Duration, held.Duration, 1e-6f);
+        Assert.Equal(2, host.Context.Tweens.GetTweens(requeued, new List<Tween>())); // the sequence and its one move
+
+        fresh.Play();
+        held.Play();
+        host.Step(8);
+        Assert.Equal(rebuilt.Position, requeued.Position);
+        host.Step(10);
+        Assert.Equal(new[] { "rebuilt@15", "requeued@15" }, landed);
+        Assert.Equal(new Vector3(0, -1, 0), requeued.Position);
+
+        // Once it runs, the sequence is no longer laid out again.
+        var running = Build(requeued, 0f, 0, 0.1f, "running").Play();
+        host.Step(2);
+        Assert.False(running.TryRequeue(0f, Vector3.Zero, Vector3.One, 0.1f, null));
+    }
 }
