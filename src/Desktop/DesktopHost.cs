@@ -32,9 +32,10 @@ internal sealed class DesktopHost
     /// <summary>Opens the window, runs <paramref name="scene"/> until the window closes or the game quits; the exit code.</summary>
     public int Run(string scene)
     {
-        // Sprites are painted on the thread pool while the window, sound device and font come up.
-        var painter = SpritePainter.Start(ctx);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Sprites are painted and the font's glyphs made on the thread pool while the window comes up.
+        var painter = SpritePainter.Start(ctx);
+        var font = TextDrawer.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarfall");
         if (!Raylib.IsWindowReady())
@@ -65,7 +66,7 @@ internal sealed class DesktopHost
                 audio.WarmClips();
             }
             var tAudio = clock.Elapsed.TotalSeconds;
-            renderer = new Renderer(ctx, view, painter);
+            renderer = new Renderer(ctx, view, painter, font);
             var tFont = clock.Elapsed.TotalSeconds;
             ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {painter.Count} sprites painting");
 

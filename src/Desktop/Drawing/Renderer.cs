@@ -25,12 +25,12 @@ internal sealed partial class Renderer : IDisposable
     private Matrix3x2 worldToView;
     private Matrix3x2 screenToView;
 
-    public Renderer(GameContext ctx, RenderTexture2D view, SpritePainter painter)
+    public Renderer(GameContext ctx, RenderTexture2D view, SpritePainter painter, Task<TextDrawer.PreparedFont> font)
     {
         this.ctx = ctx;
         View = view;
         Textures = new TextureCache(ctx, painter);
-        Text = new TextDrawer(ctx);
+        Text = new TextDrawer(ctx, font);
         masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
     }
 

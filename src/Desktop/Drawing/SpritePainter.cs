@@ -28,7 +28,9 @@ internal sealed class SpritePainter
         var painter = new SpritePainter(todo.Count);
         // One sprite at a time per worker, so no worker is left with a run of big ones. A painter that
         // fails leaves null here; the cache logs it on the main thread when the sprite is first drawn.
-        Task.Run(() => Parallel.ForEach(Partitioner.Create(0, todo.Count, 1), r =>
+        // A few cores stay free for the main thread and the software rasteriser that start the window.
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Task.Run(() => Parallel.ForEach(Partitioner.Create(0, todo.Count, 1), workers, r =>
         {
             for (var i = r.Item1; i < r.Item2; i++) painter.painted.TryAdd(todo[i], TextureCache.TryPaint(todo[i], out _));
         }));

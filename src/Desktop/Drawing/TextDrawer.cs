@@ -47,12 +47,39 @@ internal sealed unsafe class TextDrawer : IDisposable
     private (int Start, int End)[] lines = new (int, int)[16];
     private int lineCount;
 
-    public TextDrawer(GameContext ctx)
+    /// <summary>
+    /// Finds the font and computes its distance-field glyphs on the thread pool (plain CPU work), so
+    /// it overlaps with opening the window; <see cref="TextDrawer(GameContext, Task{PreparedFont})"/> makes the atlas.
+    /// </summary>
+    public static Task<PreparedFont> Prepare() => Task.Run(() =>
+    {
+        var path = FontLocator.Find();
+        if (path == null) return new PreparedFont(null, 0);
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception) { return new PreparedFont(path, 0); }
+        var codepoints = Codepoints();
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+        {
+            // The loader warns about every glyph taller than the base size; they are fine with the field's
+            // padding. The log level is shared, so the window's own messages below Error wait meanwhile.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            var glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cps, codepoints.Length, FontType.Sdf);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return new PreparedFont(path, (nint)glyphs);
+        }
+    });
+
+    /// <summary>A font file and its glyphs with their distance fields (0 when they could not be made).</summary>
+    public readonly record struct PreparedFont(string? Path, nint Glyphs);
+
+    public TextDrawer(GameContext ctx, Task<PreparedFont> prepared)
     {
         this.ctx = ctx;
         Array.Fill(glyphOf, -1);
-        var path = FontLocator.Find();
-        if (path != null && TryLoadSdf(path, out font))
+        var (path, glyphs) = prepared.Result;
+        if (path != null && TryBuildSdf((GlyphInfo*)glyphs, out font))
         {
             shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
             sdf = Raylib.IsShaderValid(shader);
@@ -77,38 +104,27 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>The font in use, for the start-up log.</summary>
     public string FontName { get; }
 
-    private static bool TryLoadSdf(string path, out Font result)
+    private static bool TryBuildSdf(GlyphInfo* glyphs, out Font result)
     {
         result = default;
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception) { return false; }
-        var codepoints = Codepoints();
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
+        if (glyphs == null) return false;
+        var count = Codepoints().Length;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, 0, 1);
+        var f = new Font
         {
-            // The loader warns about every glyph taller than the base size; they are fine with the field's padding.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            var glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cps, codepoints.Length, FontType.Sdf);
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (glyphs == null) return false;
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, 0, 1);
-            var f = new Font
-            {
-                BaseSize = BaseSize,
-                GlyphCount = codepoints.Length,
-                GlyphPadding = 0,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-            Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-            if (!Raylib.IsFontValid(f)) return false;
-            result = f;
-            return true;
-        }
+            BaseSize = BaseSize,
+            GlyphCount = count,
+            GlyphPadding = 0,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        if (!Raylib.IsFontValid(f)) return false;
+        result = f;
+        return true;
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the interface uses.</summary>
