@@ -30,7 +30,7 @@ public partial class GameBoard
     public bool explodedExpandJelly;
 
     /// <summary>How the elements of a cell take hits.</summary>
-    public IBlockerHits blockerHits = new NoBlockerHits();
+    public IBlockerHits blockerHits;
     /// <summary>Where destroyed things are offered to the goals.</summary>
     public IItemCollection itemCollection = new CountAtOnceCollection();
     /// <summary>The goal counts on the display and the board shake.</summary>

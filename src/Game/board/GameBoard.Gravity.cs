@@ -22,7 +22,7 @@ public partial class GameBoard
     /// <summary>Real times of the refill watchdog; 0 means no timing runs.</summary>
     public float applyGravityTime1, applyGravityTime2, resetApplyGravityTime;
     /// <summary>The expanding jellies' spread after a player's move has settled.</summary>
-    public IJellySpread jellySpread = new NoJellySpread();
+    public IJellySpread jellySpread;
 
     /// <summary>The first row from the top of column x that is not a hole (a missing record counts as a cell); 0 for a column of holes.</summary>
     public int GetTopGenerateY(int x)
