@@ -46,8 +46,8 @@ public static class DemoSprites
             Border = new Vector4(70, 70, 70, 70),
         });
 
-        r.RegisterSprite(new Sprite(RingTrack, 260, 260, c => PaintRing(c, new Color(0.43f, 0.16f, 0.33f, 0.18f), new Color(0.43f, 0.16f, 0.33f, 0.28f))));
-        r.RegisterSprite(new Sprite(Ring, 260, 260, c => PaintRing(c, Color.FromHex("#FFE7A0"), DemoPalette.Amber)));
+        r.RegisterSprite(new Sprite(RingTrack, 260, 260, c => ShellArt.Ring(c, new Color(0.43f, 0.16f, 0.33f, 0.18f), new Color(0.43f, 0.16f, 0.33f, 0.28f), 17f, 13f)));
+        r.RegisterSprite(new Sprite(Ring, 260, 260, c => ShellArt.Ring(c, Color.FromHex("#FFE7A0"), DemoPalette.Amber, 17f, 13f)));
         r.RegisterSprite(new Sprite(Spark, 56, 56, c => ShellArt.Sparkle(c, Color.FromHex("#FFFBEA"))));
     }
 
@@ -61,7 +61,7 @@ public static class DemoSprites
         {
             SweetShape.Drop => p => Sdf.Circle(p - centre, r),
             SweetShape.Square => p => Sdf.RoundedBox(p - centre, new Vector2(r * 0.86f), r * 0.32f),
-            SweetShape.Star => p => Star5(p - centre, r * 0.98f, 0.5f) - 6f,
+            SweetShape.Star => p => ArtSdf.Star5(p - centre, r * 0.98f, 0.5f) - 6f,
             SweetShape.Hex => p => Sdf.Polygon(p - centre, r * 0.94f, 6) - 5f,
             _ => p => Sdf.Ellipse(Rotate(p - centre, 0.6f), new Vector2(r, r * 0.66f)),
         };
@@ -76,36 +76,10 @@ public static class DemoSprites
         c.FillCircle(centre + new Vector2(-r * 0.38f, -r * 0.42f), r * 0.13f, new Color(1, 1, 1, 0.85f));
     }
 
-    private static void PaintRing(PixelCanvas c, Color inner, Color outer)
-    {
-        var centre = new Vector2(c.Width / 2f, c.Height / 2f);
-        var mid = c.Width / 2f - 17f;
-        c.Fill(p => MathF.Abs(Sdf.Circle(p - centre, mid)) - 13f, (p, d) =>
-        {
-            var t = Math.Clamp(((p - centre).Length() - (mid - 13f)) / 26f, 0f, 1f);
-            return Color.Lerp(inner, outer, MathF.Abs(t - 0.35f) * 1.5f);
-        });
-    }
-
     private static Vector2 Rotate(Vector2 p, float a)
     {
         var (s, co) = MathF.SinCos(a);
         return new Vector2(p.X * co - p.Y * s, p.X * s + p.Y * co);
-    }
-
-    /// <summary>A five-pointed star, one point up (the canvas's y grows downward).</summary>
-    private static float Star5(Vector2 p, float r, float innerRatio)
-    {
-        var k1 = new Vector2(0.809016994f, -0.587785252f);
-        var k2 = new Vector2(-k1.X, k1.Y);
-        p = new Vector2(MathF.Abs(p.X), -p.Y);
-        p -= 2f * MathF.Max(Vector2.Dot(k1, p), 0f) * k1;
-        p -= 2f * MathF.Max(Vector2.Dot(k2, p), 0f) * k2;
-        p = new Vector2(MathF.Abs(p.X), p.Y - r);
-        var ba = innerRatio * new Vector2(-k1.Y, k1.X) - new Vector2(0, 1);
-        var h = Math.Clamp(Vector2.Dot(p, ba) / Vector2.Dot(ba, ba), 0f, r);
-        var q = p - ba * h;
-        return q.Length() * MathF.Sign(p.Y * ba.X - p.X * ba.Y);
     }
 
     private static void PaintBackdrop(PixelCanvas c, Color top, Color bottom, Color glow)

@@ -73,4 +73,19 @@ public static class ShellArt
         }, color);
         c.Fill(p => Sdf.Circle(p - centre, r * 0.5f), (p, d) => color.WithAlpha(0.5f * Smooth(0, -r * 0.5f, d)));
     }
+
+    /// <summary>
+    /// A ring centred on the canvas, <paramref name="halfWidth"/> either side of a circle
+    /// <paramref name="inset"/> inside the edge, shaded from <paramref name="inner"/> to <paramref name="outer"/>.
+    /// </summary>
+    public static void Ring(PixelCanvas c, Color inner, Color outer, float inset, float halfWidth)
+    {
+        var centre = new Vector2(c.Width / 2f, c.Height / 2f);
+        var mid = c.Width / 2f - inset;
+        c.Fill(p => MathF.Abs(Sdf.Circle(p - centre, mid)) - halfWidth, (p, d) =>
+        {
+            var t = Math.Clamp(((p - centre).Length() - (mid - halfWidth)) / (2 * halfWidth), 0f, 1f);
+            return Color.Lerp(inner, outer, MathF.Abs(t - 0.35f) * 1.5f);
+        });
+    }
 }

@@ -57,8 +57,8 @@ public static class HudSprites
         Add(r, new Sprite(ScoreBarFill, 400, 40, c => ShellArt.Glossy(c, p => Sdf.RoundedBox(p - new Vector2(200, 20), new Vector2(196, 14), 14), 6, 34, Color.FromHex("#FFF0A0"), Color.FromHex("#F5A11E"), Color.FromHex("#A8620A"))));
         Add(r, new Sprite(StarOn, 64, 64, c => PaintStar(c, Color.FromHex("#FFF3A6"), Color.FromHex("#F7B21A"), Color.FromHex("#A86B05"))));
         Add(r, new Sprite(StarOff, 64, 64, c => PaintStar(c, Color.FromHex("#D9C7D3"), Color.FromHex("#A8899E"), Color.FromHex("#6E5066"))));
-        Add(r, new Sprite(ChargeTrack, 150, 150, c => PaintRing(c, new Color(0.35f, 0.1f, 0.3f, 0.35f), new Color(0.35f, 0.1f, 0.3f, 0.45f))));
-        Add(r, new Sprite(ChargeRing, 150, 150, c => PaintRing(c, Color.FromHex("#A8F0FF"), Color.FromHex("#2F9BE0"))));
+        Add(r, new Sprite(ChargeTrack, 150, 150, c => ShellArt.Ring(c, new Color(0.35f, 0.1f, 0.3f, 0.35f), new Color(0.35f, 0.1f, 0.3f, 0.45f), 12f, 8f)));
+        Add(r, new Sprite(ChargeRing, 150, 150, c => ShellArt.Ring(c, Color.FromHex("#A8F0FF"), Color.FromHex("#2F9BE0"), 12f, 8f)));
         Add(r, new Sprite(ChargeSpark, 44, 44, c => ShellArt.Sparkle(c, Color.FromHex("#FFFBEA"))));
         Add(r, new Sprite(BoosterButton, 140, 140, c => Round(c, Color.FromHex("#FFF7EC"), Color.FromHex("#F9D2B4"), Color.FromHex("#C9744A"))));
         Add(r, new Sprite(BoosterSelected, 150, 150, c => c.Stroke(p => Sdf.Circle(p - new Vector2(75, 75), 66), 7, Color.FromHex("#7CFF9E"))));
@@ -150,54 +150,20 @@ public static class HudSprites
         }
     }
 
-    private static void PaintRing(PixelCanvas c, Color inner, Color outer)
-    {
-        var centre = new Vector2(c.Width / 2f, c.Height / 2f);
-        var mid = c.Width / 2f - 12f;
-        c.Fill(p => MathF.Abs(Sdf.Circle(p - centre, mid)) - 8f, (p, d) =>
-        {
-            var t = Math.Clamp(((p - centre).Length() - (mid - 8f)) / 16f, 0f, 1f);
-            return Color.Lerp(inner, outer, MathF.Abs(t - 0.35f) * 1.5f);
-        });
-    }
-
     private static void PaintStar(PixelCanvas c, Color light, Color dark, Color rim)
     {
         var centre = new Vector2(c.Width / 2f, c.Height / 2f + 2);
         var r = c.Width / 2f - 4;
-        float Shape(Vector2 p) => Star(p - centre, r) - 3f;
+        float Shape(Vector2 p) => ArtSdf.Star5(p - centre, r, 0.5f) - 3f;
         ShellArt.Glossy(c, Shape, centre.Y - r, centre.Y + r, light, dark, rim, 2.5f);
-    }
-
-    // A five-pointed star, one point up (the canvas's y grows downward).
-    private static float Star(Vector2 p, float r)
-    {
-        var k1 = new Vector2(0.809016994f, -0.587785252f);
-        var k2 = new Vector2(-k1.X, k1.Y);
-        p = new Vector2(MathF.Abs(p.X), -p.Y);
-        p -= 2f * MathF.Max(Vector2.Dot(k1, p), 0f) * k1;
-        p -= 2f * MathF.Max(Vector2.Dot(k2, p), 0f) * k2;
-        p = new Vector2(MathF.Abs(p.X), p.Y - r);
-        var ba = 0.5f * new Vector2(-k1.Y, k1.X) - new Vector2(0, 1);
-        var h = Math.Clamp(Vector2.Dot(p, ba) / Vector2.Dot(ba, ba), 0f, r);
-        var q = p - ba * h;
-        return q.Length() * MathF.Sign(p.Y * ba.X - p.X * ba.Y);
     }
 
     private static void PaintTick(PixelCanvas c)
     {
         var centre = new Vector2(30, 30);
         c.FillCircle(centre, 27, Color.FromHex("#2FB765"));
-        c.Stroke(p => Segment(p, new Vector2(17, 31), new Vector2(26, 40)), 5, Color.White);
-        c.Stroke(p => Segment(p, new Vector2(26, 40), new Vector2(44, 21)), 5, Color.White);
-    }
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var pa = p - a;
-        var ba = b - a;
-        var h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
-        return (pa - ba * h).Length();
+        c.Stroke(p => ArtSdf.Segment(p, new Vector2(17, 31), new Vector2(26, 40)), 5, Color.White);
+        c.Stroke(p => ArtSdf.Segment(p, new Vector2(26, 40), new Vector2(44, 21)), 5, Color.White);
     }
 
     private static void PaintPlus(PixelCanvas c, Color color)
@@ -224,7 +190,7 @@ public static class HudSprites
 
     private static void PaintHammer(PixelCanvas c)
     {
-        c.Stroke(p => Segment(p, new Vector2(30, 78), new Vector2(58, 36)), 7, Color.FromHex("#9A5A2A"));
+        c.Stroke(p => ArtSdf.Segment(p, new Vector2(30, 78), new Vector2(58, 36)), 7, Color.FromHex("#9A5A2A"));
         ShellArt.Glossy(c, p => Sdf.RoundedBox(Rotate(p - new Vector2(60, 30), -0.6f), new Vector2(26, 13), 5), 12, 48,
             Color.FromHex("#E6E9F2"), Color.FromHex("#8C93A8"), Color.FromHex("#4A4F62"));
     }
