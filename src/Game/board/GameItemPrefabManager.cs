@@ -6,7 +6,7 @@ using Sugarfall.Engine.Resources;
 /// The templates of the board items that are not pooled, and where they are made: every instance is a
 /// child of the object "InitGameItemPrefab" under the board-centre anchor, so a reset clears them all.
 /// </summary>
-public class GameItemPrefabManager : Component
+public partial class GameItemPrefabManager : Component
 {
     /// <summary>Name of the object under the board-centre anchor that holds every non-pooled item.</summary>
     public const string ItemRootName = "InitGameItemPrefab";

@@ -18,4 +18,7 @@ public interface IBoardHud
 
     /// <summary>Shows the attempt's score on the progress bar.</summary>
     void UpdateProgressBar(int score);
+
+    /// <summary>The goal items of the goal panel, in panel order (empty without a display).</summary>
+    IReadOnlyList<GoalItem> GoalItems { get; }
 }

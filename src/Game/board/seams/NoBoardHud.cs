@@ -9,4 +9,5 @@ public sealed class NoBoardHud : IBoardHud
     public void SetGoals(List<Goal> goals, bool scaleImages) { }
     public void SetProgressBar(int score1, int score2, int score3) { }
     public void UpdateProgressBar(int score) { }
+    public IReadOnlyList<GoalItem> GoalItems => [];
 }

@@ -20,6 +20,7 @@ internal sealed class RecordingHud : IBoardHud, IBoardComboDisplay
     public void SetGoals(List<Goal> goals, bool scaleImages) { }
     public void SetProgressBar(int score1, int score2, int score3) { }
     public void UpdateProgressBar(int score) => Scores.Add(score);
+    public IReadOnlyList<GoalItem> GoalItems => [];
     public void ShowComboText(ComboText comboText) => ComboTexts.Add(comboText);
 
     public void UpdateChargeProgress(int addAmount)
