@@ -15,4 +15,7 @@ public interface IBoardLesson
 
     /// <summary>Hides the mask and the lesson picture.</summary>
     void HideHelp();
+
+    /// <summary>Builds the current lesson step again: its mask, touchable cells, hand and picture.</summary>
+    void UpdateTilesMask();
 }

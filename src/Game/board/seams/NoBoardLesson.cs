@@ -5,4 +5,5 @@ public sealed class NoBoardLesson : IBoardLesson
     public int levelHelpStep { get; set; }
     public bool CanTouchTile(int levelId, int idx) => true;
     public void HideHelp() { }
+    public void UpdateTilesMask() { }
 }
