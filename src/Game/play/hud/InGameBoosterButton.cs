@@ -87,7 +87,7 @@ public class InGameBoosterButton : Component
     {
         var board = gameScene?.gameBoard;
         if (board != null && board.currentlyAwarding) return;
-        if (PlaySeams.IsTutorialMode() && !RespondsInTutorial()) return;
+        if (InLesson(board) && !RespondsInTutorial(board)) return;
         if (locked) return;
         if (StoredCount == 0 && !isFree)
         {
@@ -106,12 +106,16 @@ public class InGameBoosterButton : Component
         gameScene?.EnableBoosterMode(this);
     }
 
+    // A lesson runs while its mask is up, and also between arming the taught booster and aiming it.
+    private static bool InLesson(GameBoard board) =>
+        PlaySeams.IsTutorialMode() || (board != null && (board.Lesson.helpMode || board.Lesson.levelHelpStep == 1));
+
     // On the level that introduces a button only that booster answers while the lesson runs.
-    private bool RespondsInTutorial()
+    private bool RespondsInTutorial(GameBoard board)
     {
         var config = GameManager.instance?.gameConfig;
         if (config == null) return true;
-        var level = GameManager.instance.lastSelectedLevel;
+        var level = board?.level != null ? board.level.id : GameManager.instance.lastSelectedLevel;
         if (level == config.unlockBooster1InGame) return boosterType == BoosterType.Hammer;
         if (level == config.unlockBooster2InGame) return boosterType == BoosterType.Anvil;
         if (level == config.unlockBooster3InGame) return boosterType == BoosterType.Rocket;

@@ -52,7 +52,7 @@ public class GameSceneFlowTests
         f.Scene.CheckEndGame();
         Assert.True(f.Scene.gameFinished);
         Assert.True(f.Scene.level.awardSpecialCandies);
-        Assert.True(f.Host.StepUntil(() => f.Dialog<WinGameDialog>() != null, 1));
+        Assert.True(f.Host.StepUntil(() => f.Dialog<WinGameDialog>() != null, 8)); // after the end bonus
         Assert.Equal(2, f.Dialog<WinGameDialog>()!.stars);
         Assert.Equal(2, GamePlayerPrefs.GetInt("level_stars_12"));
         Assert.Equal(250, GamePlayerPrefs.GetInt("level_score_12"));
