@@ -8,6 +8,9 @@ public abstract class ColorWithSpecialCombo : Combo
 {
     public const int Score = 1000;
 
+    // The spinning bomb takes the colour bomb's cell, so both pieces slide as in a plain exchange.
+    public override bool KeepsOtherPieceInPlace => false;
+
     /// <summary>The kind of special candy the colour turns into.</summary>
     protected abstract PrimarySpecialCandyType Kind { get; }
 
