@@ -12,6 +12,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["movecycle"] = MoveCycleBenchmark.Run,
     ["idle"] = IdleBenchmark.Run,
     ["hint"] = HintBenchmark.Run,
+    ["combo"] = ComboBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -56,6 +56,7 @@ public class SwapTests
     {
         // With no combination rules a striped candy next to a candy is judged by colour alone.
         var rig = new PlayRig(stripedPiece ? ["HRBO", "PBRR", "BOPG", "OPGB"] : RowOfThree);
+        rig.Board.comboDetector = new NoComboResolver();
         var first = rig.At(0, 0);
         var second = rig.At(1, 0);
         var grid = rig.F.Grid();

@@ -1,0 +1,7 @@
+/// <summary>A striped candy with a plain piece: the stripe fires.</summary>
+public class StripedWithCandyCombo : SpecialWithCandyCombo
+{
+    protected override Tile Special() => RoleOf<StripedBomb>();
+
+    protected override float GravityDelay => 0.2f;
+}
