@@ -11,6 +11,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["gravity"] = GravityBenchmark.Run,
     ["movecycle"] = MoveCycleBenchmark.Run,
     ["idle"] = IdleBenchmark.Run,
+    ["butterfly"] = ButterflyBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

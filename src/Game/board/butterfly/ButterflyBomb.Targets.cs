@@ -64,14 +64,17 @@ public partial class ButterflyBomb
         return cell >= 0 ? cell : RandomCell();
     }
 
+    // Reused from choice to choice.
+    private readonly List<GoalItem> openGoals = new List<GoalItem>();
+
     private List<GoalItem> OpenGoals()
     {
-        var open = new List<GoalItem>();
+        openGoals.Clear();
         var items = board.hud?.GoalItems;
-        if (items == null) return open;
-        foreach (var item in items)
-            if (item.Exists() && !item.isCompleted) open.Add(item);
-        return open;
+        if (items == null) return openGoals;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Exists() && !items[i].isCompleted) openGoals.Add(items[i]);
+        return openGoals;
     }
 
     private int RandomTries(TargetRule rule)
