@@ -50,11 +50,11 @@ internal sealed class ButterflyRig
         return empty;
     }
 
-    private static Dictionary<(int x, int y), string>? Cells(string spec)
+    private static Dictionary<(int x, int y), string>? Cells(string text)
     {
-        if (spec.Length == 0) return null;
+        if (text.Length == 0) return null;
         var cells = new Dictionary<(int x, int y), string>();
-        foreach (var entry in spec.Split(';'))
+        foreach (var entry in text.Split(';'))
         {
             var eq = entry.IndexOf('=');
             var xy = entry[..eq].Split(',');
