@@ -13,6 +13,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["idle"] = IdleBenchmark.Run,
     ["hint"] = HintBenchmark.Run,
     ["combo"] = ComboBenchmark.Run,
+    ["butterfly"] = ButterflyBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -1,18 +1,40 @@
 using System.Collections.Generic;
+using Sugarfall.Engine.Core;
 
-/// <summary>The butterfly: flies to a target cell and clears it.</summary>
-public class ButterflyBomb : Candy
+/// <summary>
+/// The butterfly: made from a 2×2 square. When it goes off it clears its four neighbours and sends a
+/// flying twin across the board to a cell that helps the player most, which it clears on landing (or,
+/// carrying a stripe or a square bomb from a combination, a row, a column or a square there). The
+/// target choice, the flight and the landing live in the partial files of board/butterfly/.
+/// </summary>
+public partial class ButterflyBomb : Candy
 {
-    /// <summary>Whether its flight is bound for a collectable.</summary>
+    /// <summary>Set when the target was chosen below a collectable: a carried horizontal stripe then clears the column. Cleared on landing.</summary>
     public bool isCollectCollectable;
 
-    /// <summary>What its flight takes, as the board's explosion code decides.</summary>
-    public override List<Tile> Explode(FxPool pool) => board?.specialExplosions.ExplodeButterfly(this) ?? [this];
-
-    /// <summary>Called on a flying butterfly: starts its flight to a target and its arrival there.</summary>
-    public void ExplodeButterflyEndCandy(ButterflyCandyType candyType)
+    /// <summary>
+    /// Its four neighbours and itself; a flying twin sets off from its cell at once. The board waits for the
+    /// twin to land before step-by-step explosions go on.
+    /// </summary>
+    public override List<Tile> Explode(FxPool pool)
     {
-        Sugarfall.Engine.Core.Log.Write("butterfly flights not built yet===>" + candyType);
+        if (board == null) return [this];
+        var hits = new List<Tile>(5);
+        board.ExplodeButterfly(hits, x, y);
+        if (!hits.Contains(this)) hits.Add(this);
+        board.needToWaitOtherTileExploded = true;
+        var flying = board.gameItemPrefabManager?.CreateFlyingButterfly(x, y);
+        if (flying != null)
+        {
+            flying.ExplodeButterflyEndCandy(ButterflyCandyType.None);
+        }
+        else
+        {
+            // Nothing will land, so nothing must be waited for.
+            Log.Write("no flying butterfly for===>" + x + "," + y);
+            board.needToWaitOtherTileExploded = false;
+        }
+        return hits;
     }
 
     /// <summary>A flash at the piece, and the piece back to its pool.</summary>

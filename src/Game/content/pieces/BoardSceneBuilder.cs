@@ -15,6 +15,7 @@ public static class BoardSceneBuilder
         var ctx = GameContext.Current;
         if (!ctx.Resources.HasTemplate(PieceTemplates.Candies[0])) PieceTemplates.Install(ctx);
         if (!ctx.Resources.HasTemplate(EffectTemplates.SquareBlast)) EffectTemplates.Install(ctx);
+        if (!ctx.Resources.HasTemplate(ButterflyTemplates.FlyingButterfly)) ButterflyTemplates.Install(ctx);
         GameBoard board;
         using (ctx.BeginBuild())
         {
@@ -35,6 +36,7 @@ public static class BoardSceneBuilder
             items.coverIceFlowerPrefab = T(PieceTemplates.CoverIceFlower);
             items.raccoonPrefab = T(PieceTemplates.Raccoon);
             items.backgroundCollectPrefab = T(PieceTemplates.BackgroundCollect);
+            items.flyingButterflyPrefab = T(ButterflyTemplates.FlyingButterfly); items.gameBoard = board;
             board.gameItemPrefabManager = items;
 
             board.tilePool = BuildTilePool(root);

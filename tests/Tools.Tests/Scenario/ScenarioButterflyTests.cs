@@ -1,0 +1,37 @@
+using System.Text.Json;
+using Sugarfall.Tools.Scenario;
+
+namespace Sugarfall.Tools.Tests.Scenario;
+
+public class ScenarioButterflyTests
+{
+    [Fact]
+    public void A_square_makes_a_butterfly_that_a_double_tap_sends_to_the_goal_colour_and_the_board_settles()
+    {
+        var (json, code) = ScenarioRunner.Run(ButterflyLevel.Scenario(
+            "{\"swap\":[[2,2],[3,2]]},{\"settle\":true},{\"dump\":\"made\"}," +
+            "{\"doubleTap\":[2,2]},{\"settle\":true},{\"dump\":\"flown\"}"));
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(json);
+        var made = doc.RootElement.GetProperty("snapshots")[0];
+        var flown = doc.RootElement.GetProperty("snapshots")[1];
+
+        Assert.Equal("ButterflyBomb", Cell(made, 2, 2).GetProperty("piece").GetString());
+        Assert.Equal(4, Collected(made, "Red"));
+        // The red row-0 candy that fell in is the only red left: the butterfly takes it.
+        Assert.Equal("Red", Cell(made, 1, 0).GetProperty("color").GetString());
+
+        var pieces = flown.GetProperty("cells").EnumerateArray().Select(c => c.GetProperty("piece").GetString()).ToList();
+        Assert.DoesNotContain(null, pieces);
+        Assert.DoesNotContain("ButterflyBomb", pieces);
+        Assert.Equal(5, Collected(flown, "Red"));
+        // Its four neighbours, blue, blue, orange and purple, went with it.
+        Assert.Equal((2, 1, 1), (Collected(flown, "Blue"), Collected(flown, "Orange"), Collected(flown, "Purple")));
+        Assert.Equal(18, flown.GetProperty("movesLeft").GetInt32());
+    }
+
+    private static JsonElement Cell(JsonElement snapshot, int x, int y) => snapshot.GetProperty("cells")[x + y * 5];
+
+    private static int Collected(JsonElement snapshot, string color)
+        => snapshot.GetProperty("collected").GetProperty("collectedCandies").GetProperty(color).GetInt32();
+}
