@@ -1,11 +1,10 @@
 using System.Collections.Generic;
 
 /// <summary>
-/// Butterflies and colour bombs that take nothing with them: each goes off alone, like a plain candy.
-/// What a board uses until their own explosion code provides the real targets.
+/// Butterflies that take nothing with them: each goes off alone, like a plain candy. What a board uses
+/// until their own explosion code provides the real targets.
 /// </summary>
 public sealed class PieceOnlyExplosions : ISpecialExplosions
 {
     public List<Tile> ExplodeButterfly(ButterflyBomb bomb) => [bomb];
-    public List<Tile> ExplodeColorBomb(ColorBomb bomb) => [bomb];
 }

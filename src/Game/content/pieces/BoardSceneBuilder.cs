@@ -15,6 +15,7 @@ public static class BoardSceneBuilder
         var ctx = GameContext.Current;
         if (!ctx.Resources.HasTemplate(PieceTemplates.Candies[0])) PieceTemplates.Install(ctx);
         if (!ctx.Resources.HasTemplate(EffectTemplates.SquareBlast)) EffectTemplates.Install(ctx);
+        if (!ctx.Resources.HasTemplate(ColorBombTemplates.SpinningColorBomb)) ColorBombTemplates.Install(ctx);
         GameBoard board;
         using (ctx.BeginBuild())
         {
@@ -35,6 +36,7 @@ public static class BoardSceneBuilder
             items.coverIceFlowerPrefab = T(PieceTemplates.CoverIceFlower);
             items.raccoonPrefab = T(PieceTemplates.Raccoon);
             items.backgroundCollectPrefab = T(PieceTemplates.BackgroundCollect);
+            items.spinningColorBombPrefab = T(ColorBombTemplates.SpinningColorBomb);
             board.gameItemPrefabManager = items;
 
             board.tilePool = BuildTilePool(root);
@@ -116,8 +118,8 @@ public static class BoardSceneBuilder
         f.squareBombAnimationPool = E("squareBombAnimationPool", EffectTemplates.SquareBlast);
         f.butterflyBombAnimationPool = B("butterflyBombAnimationPool");
         f.generateBoosterAnimationPool = B("generateBoosterAnimationPool");
-        f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = B("colorBombExplosion"); f.colorBombLightningExplosion = B("colorBombLightningExplosion");
-        f.colorBombLightningStart = B("colorBombLightningStart"); f.colorBombLightningEnd = B("colorBombLightningEnd");
+        f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = E("colorBombExplosion", ColorBombTemplates.Explosion); f.colorBombLightningExplosion = E("colorBombLightningExplosion", ColorBombTemplates.LightningBolt);
+        f.colorBombLightningStart = E("colorBombLightningStart", ColorBombTemplates.LightningStart); f.colorBombLightningEnd = E("colorBombLightningEnd", ColorBombTemplates.LightningEnd);
         f.chargeEnergyParticel = B("chargeEnergyParticel"); f.energyRewardParticel = B("energyRewardParticel");
         return f;
     }
