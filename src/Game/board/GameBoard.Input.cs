@@ -30,7 +30,7 @@ public partial class GameBoard
     public int lastOtherSelectedTileX, lastOtherSelectedTileY;
     public CandyColor lastOtherSelectedCandyColor;
     /// <summary>Decides whether an exchange sets off a combination of special candies.</summary>
-    public IComboResolver comboDetector = new NoComboResolver();
+    public IComboResolver comboDetector = new ComboDetector();
     /// <summary>The running move-suggestion routine, if any.</summary>
     public Sugarfall.Engine.Routines.Routine suggestedMatchCoroutine;
 
