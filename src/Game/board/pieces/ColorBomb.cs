@@ -97,7 +97,8 @@ public class ColorBomb : Tile
                 if (piece.Owner.ActiveInHierarchy) (bolt, end) = ThrowBolt(pool, piece);
                 Tween.DelayedCall((StrikeTime - lightning) * s, () =>
                 {
-                    if (!b.Exists()) return;
+                    // The bomb lives until just after the strike; gone sooner means the board was reset.
+                    if (!b.Exists() || !this.Exists()) return;
                     if (firstStrike)
                     {
                         // What exploded before may be struck again.
