@@ -22,8 +22,6 @@ public partial class GameBoard
     public IBoardSuggestions gameSuggestedMatch = new NoBoardSuggestions();
     /// <summary>Platform services and the star chest.</summary>
     public IBoardServices services = new NoBoardServices();
-    /// <summary>The targets of butterflies and colour bombs when they go off.</summary>
-    public ISpecialExplosions specialExplosions = new PieceOnlyExplosions();
     /// <summary>Material of every piece on the board: visible only over the board's cells.</summary>
     public SpriteMaterial spriteMaskMaterail = SpriteMaterial.MaskedOnBoard;
     /// <summary>Material of items flying off the board.</summary>

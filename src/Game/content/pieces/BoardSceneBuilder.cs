@@ -16,6 +16,7 @@ public static class BoardSceneBuilder
         if (!ctx.Resources.HasTemplate(PieceTemplates.Candies[0])) PieceTemplates.Install(ctx);
         if (!ctx.Resources.HasTemplate(EffectTemplates.SquareBlast)) EffectTemplates.Install(ctx);
         if (!ctx.Resources.HasTemplate(ButterflyTemplates.FlyingButterfly)) ButterflyTemplates.Install(ctx);
+        if (!ctx.Resources.HasTemplate(ColorBombTemplates.SpinningColorBomb)) ColorBombTemplates.Install(ctx);
         GameBoard board;
         using (ctx.BeginBuild())
         {
@@ -37,6 +38,7 @@ public static class BoardSceneBuilder
             items.raccoonPrefab = T(PieceTemplates.Raccoon);
             items.backgroundCollectPrefab = T(PieceTemplates.BackgroundCollect);
             items.flyingButterflyPrefab = T(ButterflyTemplates.FlyingButterfly); items.gameBoard = board;
+            items.spinningColorBombPrefab = T(ColorBombTemplates.SpinningColorBomb);
             board.gameItemPrefabManager = items;
 
             board.tilePool = BuildTilePool(root);
@@ -119,8 +121,8 @@ public static class BoardSceneBuilder
         f.squareBombAnimationPool = E("squareBombAnimationPool", EffectTemplates.SquareBlast);
         f.butterflyBombAnimationPool = B("butterflyBombAnimationPool");
         f.generateBoosterAnimationPool = B("generateBoosterAnimationPool");
-        f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = B("colorBombExplosion"); f.colorBombLightningExplosion = B("colorBombLightningExplosion");
-        f.colorBombLightningStart = B("colorBombLightningStart"); f.colorBombLightningEnd = B("colorBombLightningEnd");
+        f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = E("colorBombExplosion", ColorBombTemplates.Explosion); f.colorBombLightningExplosion = E("colorBombLightningExplosion", ColorBombTemplates.LightningBolt);
+        f.colorBombLightningStart = E("colorBombLightningStart", ColorBombTemplates.LightningStart); f.colorBombLightningEnd = E("colorBombLightningEnd", ColorBombTemplates.LightningEnd);
         f.chargeEnergyParticel = B("chargeEnergyParticel"); f.energyRewardParticel = B("energyRewardParticel");
         return f;
     }

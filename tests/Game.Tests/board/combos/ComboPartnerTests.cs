@@ -35,8 +35,6 @@ public class ComboPartnerTests
     {
         // The red moving into the butterfly's cell lines up column 0.
         var rig = new PlayRig(["FRBO", "RGOP", "RBPG", "BOPG"]);
-        var specials = new RecordingSpecials();
-        rig.Board.specialExplosions = specials;
         var butterfly = rig.At(0, 0);
         rig.Drag(0, 0, 1, 0);
 
@@ -45,10 +43,10 @@ public class ComboPartnerTests
         rig.F.Host.Step(2); // 0.233 s: the match, while the butterfly still slides and waits
         Assert.All(new[] { 0, 4, 8 }, i => Assert.Null(rig.Board.tiles[i]));
         Assert.Same(butterfly, rig.At(1, 0));
-        Assert.Empty(specials.butterflies);
+        Assert.False(rig.Board.needToWaitOtherTileExploded);
 
         rig.F.Host.Step(4); // 0.3 s: 0.1 s after it arrived the butterfly fires where it stands
-        Assert.Same(butterfly, Assert.Single(specials.butterflies));
+        Assert.True(rig.Board.needToWaitOtherTileExploded, "the butterfly went off and its twin is on its way");
         Assert.Null(rig.At(1, 0));
         Assert.Equal(19, rig.Board.currentLimit);
     }

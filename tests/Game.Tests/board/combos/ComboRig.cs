@@ -13,14 +13,12 @@ internal sealed class ComboRig
     public GameBoard Board => F.Board;
     public RecordingPartners Partners { get; } = new RecordingPartners();
     public RecordingDisplay Display { get; } = new RecordingDisplay();
-    public RecordingSpecials Specials { get; } = new RecordingSpecials();
 
     public ComboRig(string[] rows)
     {
         F = new BoardFixture(rows);
         Board.comboPartners = Partners;
         Board.explosionDisplay = Display;
-        Board.specialExplosions = Specials;
         new SceneObject("SoundsManager").AddComponent<SoundsManager>();
     }
 

@@ -17,6 +17,10 @@ public class TwoColorBombTests
         rig.F.Host.StepSeconds(2.7f);
         Assert.DoesNotContain('-', rig.Occupancy());
         Assert.Equal(1, rig.Board.specialCandyExploding);
+        rig.F.Host.StepSeconds(0.2f);
+        // The third vanished without its strike: no spinning bomb was sent off.
+        var items = rig.Board.gameItemPrefabManager.ItemRoot;
+        for (var i = 0; i < items.ChildCount; i++) Assert.Null(items.GetChild(i).Owner.GetComponent<ColorBomb>());
         rig.UntilEffectsEnd();
 
         // Everything went at once: no pause between waves, nothing left booked.
@@ -24,7 +28,6 @@ public class TwoColorBombTests
         Assert.False(rig.Board.explodingAllTiles);
         Assert.False(rig.Board.twoColorExplode);
         Assert.Empty(rig.Board.waitingForExplodeTiles);
-        Assert.Empty(rig.Specials.colorBombs); // the third vanished without its strike
         Assert.False(third.Owner.ActiveSelf);
         var others = pieces.Skip(2).ToList();
         var tileScores = others.Sum(rig.Board.Config.GetTileScore);
