@@ -75,19 +75,22 @@ public static class PlayDialogTemplates
 
     private static SceneObject BuildNoMoves()
     {
-        var root = Card<NoMovesDialog>("NoMovesDialog", new Vector2(600, 640), "Out of moves!", out var dialog, out var card);
-        Icon(card, "Moves", ArtNames.Common + "AddFiveMoves", new Vector2(0, 150), 150);
-        Line(card, "Body", "Play on with 5 more moves?", 45, 34);
+        var root = Card<NoMovesDialog>("NoMovesDialog", new Vector2(600, 620), "Out of moves!", out var dialog, out var card);
+        Icon(card, "Moves", ArtNames.Common + "AddFiveMoves", new Vector2(0, 150), 140);
+        Line(card, "Body", "Play on with 5 more moves?", 50, 34);
 
-        var buy = Button(card, "PlayButton", null, Tint.Green, new Vector2(0, -55), dialog.OnPlayButtonPressed, 320, 110);
-        Icon(buy.Owner, "Coin", ArtNames.Coin, new Vector2(-95, 6), 64);
-        dialog.numCoinsText = PlayUi.Label("NumCoins", buy.Owner, "900", 44, PlayUi.Cream, PlayUi.Middle, new Vector2(30, 6), new Vector2(180, 70), outlined: true);
+        // The coin and video offers side by side; the coin offer takes the middle while no video can be watched.
+        var buy = Button(card, "PlayButton", null, Tint.Green, new Vector2(-130, -60), dialog.OnPlayButtonPressed, 250, 110);
+        Icon(buy.Owner, "Coin", ArtNames.Coin, new Vector2(-70, 6), 60);
+        dialog.numCoinsText = PlayUi.Label("NumCoins", buy.Owner, "900", 44, PlayUi.Cream, PlayUi.Middle, new Vector2(28, 6), new Vector2(150, 70), outlined: true);
+        dialog.playButton = buy.Owner.RectTransform;
 
-        var video = Button(card, "FreeAdsButton", "Free", Tint.Blue, new Vector2(0, -180), dialog.OnFreeAdsButtonPresses, 320, 104);
-        video.Owner.Transform.Find("Text")!.Owner.RectTransform.OffsetMax = new Vector2(-90, 0);
-        dialog.addMovesNumber = PlayUi.Label("AddMovesNumber", video.Owner, "(0/3)", 30, PlayUi.Cream, PlayUi.Middle, new Vector2(70, 6), new Vector2(120, 50), outlined: true);
+        var video = Button(card, "FreeAdsButton", "Free", Tint.Blue, new Vector2(130, -60), dialog.OnFreeAdsButtonPresses, 250, 110);
+        video.Owner.Transform.Find("Text")!.Owner.RectTransform.OffsetMax = new Vector2(-80, 0);
+        dialog.addMovesNumber = PlayUi.Label("AddMovesNumber", video.Owner, "(0/3)", 30, PlayUi.Cream, PlayUi.Middle, new Vector2(58, 6), new Vector2(110, 50), outlined: true);
         dialog.freeAdsButton = video.Owner;
 
+        Button(card, "ExitButton", "Give up", Tint.Orange, new Vector2(0, -190), dialog.OnExitButtonPressed, 250, 96);
         CloseCorner(card, dialog.OnExitButtonPressed);
         return root;
     }
@@ -95,8 +98,8 @@ public static class PlayDialogTemplates
     private static SceneObject BuildRemainMoves()
     {
         var root = Card<RemainMovesAwardDialog>("RemainMovesAwardDialog", new Vector2(600, 340), "Bonus time!", out _, out var card);
-        Icon(card, "Striped", ArtNames.StripedHorizontal, new Vector2(-180, -20), 100);
-        Icon(card, "Striped2", ArtNames.StripedVertical, new Vector2(180, -20), 100);
+        Icon(card, "Striped", ArtNames.StripedHorizontal, new Vector2(-225, -20), 90);
+        Icon(card, "Striped2", ArtNames.StripedVertical, new Vector2(225, -20), 90);
         Line(card, "Body", "Moves left turn", 10, 32, width: 300);
         Line(card, "Body2", "into sweet bonuses!", -40, 32, width: 300);
         return root;

@@ -19,6 +19,8 @@ public class NoMovesDialog : BaseDialog
     public int addMovesCostCoins;
     /// <summary>Today's extra-moves videos out of the daily allowance, "(1/3)".</summary>
     public Text addMovesNumber;
+    /// <summary>The coin offer's button, moved to the middle while the video button is hidden.</summary>
+    public RectTransform playButton;
 
     private static GameConfig Config => GameManager.instance?.gameConfig ?? MetaConfig.Current;
 
@@ -36,7 +38,9 @@ public class NoMovesDialog : BaseDialog
         base.OnStart();
         if (addMovesNumber != null)
             addMovesNumber.Value = "(" + PlayerInfoManager.UpdateAddMovesByVideoNumber(0) + "/" + Config.maxAddMovesByVideoNumber + ")";
-        freeAdsButton?.SetActive(PlaySeams.IsRewardedVideoLoaded() && PlayerInfoManager.CanWatchAddMovesVideo());
+        var video = PlaySeams.IsRewardedVideoLoaded() && PlayerInfoManager.CanWatchAddMovesVideo();
+        freeAdsButton?.SetActive(video);
+        if (!video && playButton != null) playButton.AnchoredPosition = new System.Numerics.Vector2(0, playButton.AnchoredPosition.Y);
     }
 
     /// <summary>Buys the extra moves with coins, or opens the coin shop when there are not enough.</summary>
