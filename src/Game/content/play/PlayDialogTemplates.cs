@@ -1,14 +1,18 @@
-using System;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Tweening;
 using Sugarfall.Engine.UI;
+using static DialogCards;
 
-/// <summary>The templates "Prefabs/Dialogs/&lt;ClassName&gt;" of the dialogs a level opens.</summary>
+/// <summary>The templates "Prefabs/Dialogs/&lt;ClassName&gt;" of the dialogs a level opens, and the won star.</summary>
 public static class PlayDialogTemplates
 {
+    /// <summary>The star the win dialog puts over each placeholder.</summary>
+    public const string WinStar = "Prefabs/Effects/WinStar";
+
     public static void Install(GameContext ctx)
     {
         var r = ctx.Resources;
@@ -16,107 +20,167 @@ public static class PlayDialogTemplates
         r.RegisterTemplate(Path(nameof(PauseDialog)), BuildPause);
         r.RegisterTemplate(Path(nameof(QuitLevelDialog)), BuildQuitLevel);
         r.RegisterTemplate(Path(nameof(NoMovesDialog)), BuildNoMoves);
+        r.RegisterTemplate(Path(nameof(RemainMovesAwardDialog)), BuildRemainMoves);
         r.RegisterTemplate(Path(nameof(WinGameDialog)), BuildWin);
         r.RegisterTemplate(Path(nameof(LoseGameDialog)), BuildLose);
+        r.RegisterTemplate(WinStar, BuildWinStar);
+        StandInDialogTemplates.Install(ctx);
+        DialogTour.Install(ctx);
     }
 
-    private static string Path(string dialog) => "Prefabs/Dialogs/" + dialog;
+    /// <summary>"Prefabs/Dialogs/" + the dialog's class name.</summary>
+    public static string Path(string dialog) => "Prefabs/Dialogs/" + dialog;
 
-    /// <summary>A full-screen dialog root with a card "Bg" that drops in and can move out, and a ribbon title.</summary>
-    private static (SceneObject root, SceneObject card, Text title) Card<T>(string name, Vector2 size, string title, out T dialog) where T : BaseDialog, new()
+    /// <summary>A scene change to the level map set on a dialog.</summary>
+    public static SceneTransition ToMap(SceneObject root)
     {
-        var root = PlayUi.Fill(name, null);
-        dialog = root.AddComponent<T>();
-        var card = PlayUi.Node("Bg", root, PlayUi.Middle, new Vector2(0, 20), size);
-        var image = card.AddComponent<Image>();
-        image.SpriteName = HudSprites.DialogCard;
-        image.Type = ImageType.Sliced;
-        card.AddComponent<Animator>().Controller = PlayAnimations.DialogCard();
-        var ribbon = PlayUi.Picture("Ribbon", card, HudSprites.Ribbon, PlayUi.Top, new Vector2(0, 6), new Vector2(440, 100));
-        var text = PlayUi.Label("Title", ribbon.Owner, title, 46, PlayUi.Cream, PlayUi.Middle, new Vector2(0, 4), new Vector2(420, 90), outlined: true);
-        return (root, card, text);
+        var t = root.AddComponent<SceneTransition>();
+        t.scene = PlayDialogs.LevelMapScene;
+        return t;
     }
-
-    private static Text Body(SceneObject card, string value, float y, float size = 34) =>
-        PlayUi.Label("Body", card, value, size, PlayUi.Plum, PlayUi.Middle, new Vector2(0, y), new Vector2(500, 60));
-
-    private static AnimatedButton Green(SceneObject card, string name, string caption, float x, float y, Action onClick) =>
-        PlayUi.Button(name, card, caption, HudSprites.ButtonGreen, PlayUi.Bottom, new Vector2(x, y), new Vector2(240, 90), onClick);
-
-    private static AnimatedButton Red(SceneObject card, string name, string caption, float x, float y, Action onClick) =>
-        PlayUi.Button(name, card, caption, HudSprites.ButtonRed, PlayUi.Bottom, new Vector2(x, y), new Vector2(240, 90), onClick);
 
     private static SceneObject BuildLevelGoals()
     {
-        var (root, card, _) = Card<LevelGoalsDialog>("LevelGoalsDialog", new Vector2(600, 400), "Goals", out var dialog);
-        Body(card, "Collect these to win:", 80, 32);
+        var root = Card<LevelGoalsDialog>("LevelGoalsDialog", new Vector2(600, 420), "Goals", out var dialog, out var card);
+        Line(card, "Body", "Collect these to win:", 90, 32);
         dialog.goalGroup = PlayUi.Node("GoalGroup", card, PlayUi.Middle, new Vector2(0, -10), new Vector2(540, 120));
         dialog.goalPrefab = GameContext.Current.Resources.LoadTemplate(HudTemplates.GoalItem);
-        Green(card, "CloseButton", "Play!", 0, 50, dialog.OnCloseButtonPressed);
+        Button(card, "PlayButton", "Play!", Tint.Green, new Vector2(0, -130), dialog.OnCloseButtonPressed);
         return root;
     }
 
     private static SceneObject BuildPause()
     {
-        var (root, card, _) = Card<PauseDialog>("PauseDialog", new Vector2(560, 420), "Paused", out var dialog);
-        Body(card, "Take a breath.", 70);
-        Green(card, "ResumeButton", "Resume", 0, 150, dialog.Close);
-        Red(card, "QuitButton", "Quit", 0, 45, dialog.OnQuitButtonPressed);
+        var root = Card<PauseDialog>("PauseDialog", new Vector2(580, 600), "Paused", out var dialog, out var card);
+        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 110), dialog.OnSoundButtonPressed);
+        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 110), dialog.OnMusicButtonPressed);
+        Button(card, "ResumeButton", "Resume", Tint.Green, new Vector2(0, -90), dialog.Close, 320);
+        Button(card, "QuitButton", "Quit level", Tint.Orange, new Vector2(0, -210), dialog.OnQuitButtonPressed, 320);
+        CloseCorner(card, dialog.Close);
         return root;
     }
 
     private static SceneObject BuildQuitLevel()
     {
-        var (root, card, _) = Card<QuitLevelDialog>("QuitLevelDialog", new Vector2(580, 400), "Leave?", out var dialog);
-        Body(card, "Leaving the level costs a life.", 50, 30);
-        Green(card, "StayButton", "Stay", -130, 50, dialog.Close);
-        Red(card, "ExitButton", "Leave", 130, 50, dialog.OnExitButtonPressed);
+        var root = Card<QuitLevelDialog>("QuitLevelDialog", new Vector2(580, 500), "Quit level?", out var dialog, out var card);
+        dialog.sceneTransition = ToMap(root);
+        Icon(card, "Life", ArtNames.LifeEmpty, new Vector2(0, 100), 120);
+        Line(card, "LifeCost", "-1", 100, 40, PlayUi.Cream).Outline = PlayUi.DeepPlum;
+        Line(card, "Body", "Leaving the level costs a life.", 0, 32);
+        Button(card, "StayButton", "Stay", Tint.Green, new Vector2(-135, -130), dialog.Close);
+        Button(card, "ExitButton", "Quit", Tint.Orange, new Vector2(135, -130), dialog.OnExitButtonPressed);
+        CloseCorner(card, dialog.Close);
         return root;
     }
 
     private static SceneObject BuildNoMoves()
     {
-        var (root, card, _) = Card<NoMovesDialog>("NoMovesDialog", new Vector2(600, 460), "Out of moves", out var dialog);
-        Body(card, "Play on with 5 more moves?", 90, 32);
-        PlayUi.Label("Coins", card, "coins", 28, PlayUi.Plum, PlayUi.Middle, new Vector2(0, 30), new Vector2(300, 40));
-        dialog.numCoinsText = PlayUi.Label("NumCoins", card, "900", 44, Sugarfall.Engine.Rendering.Color.FromHex("#E08A1F"), PlayUi.Middle, new Vector2(0, -15), new Vector2(300, 56), outlined: true);
-        Green(card, "PlayButton", "Play on", -130, 50, dialog.OnPlayButtonPressed);
-        Red(card, "ExitButton", "Give up", 130, 50, dialog.OnExitButtonPressed);
-        dialog.freeAdsButton = Green(card, "FreeAdsButton", "Free", 0, 150, null).Owner;
+        var root = Card<NoMovesDialog>("NoMovesDialog", new Vector2(600, 620), "Out of moves!", out var dialog, out var card);
+        Icon(card, "Moves", ArtNames.Common + "AddFiveMoves", new Vector2(0, 150), 140);
+        Line(card, "Body", "Play on with 5 more moves?", 50, 34);
+
+        // The coin and video offers side by side; the coin offer takes the middle while no video can be watched.
+        var buy = Button(card, "PlayButton", null, Tint.Green, new Vector2(-130, -60), dialog.OnPlayButtonPressed, 250, 110);
+        Icon(buy.Owner, "Coin", ArtNames.Coin, new Vector2(-70, 6), 60);
+        dialog.numCoinsText = PlayUi.Label("NumCoins", buy.Owner, "900", 44, PlayUi.Cream, PlayUi.Middle, new Vector2(28, 6), new Vector2(150, 70), outlined: true);
+        dialog.playButton = buy.Owner.RectTransform;
+
+        var video = Button(card, "FreeAdsButton", "Free", Tint.Blue, new Vector2(130, -60), dialog.OnFreeAdsButtonPresses, 250, 110);
+        video.Owner.Transform.Find("Text")!.Owner.RectTransform.OffsetMax = new Vector2(-80, 0);
+        dialog.addMovesNumber = PlayUi.Label("AddMovesNumber", video.Owner, "(0/3)", 30, PlayUi.Cream, PlayUi.Middle, new Vector2(58, 6), new Vector2(110, 50), outlined: true);
+        dialog.freeAdsButton = video.Owner;
+
+        Button(card, "ExitButton", "Give up", Tint.Orange, new Vector2(0, -190), dialog.OnExitButtonPressed, 250, 96);
+        CloseCorner(card, dialog.OnExitButtonPressed);
+        return root;
+    }
+
+    private static SceneObject BuildRemainMoves()
+    {
+        var root = Card<RemainMovesAwardDialog>("RemainMovesAwardDialog", new Vector2(600, 340), "Bonus time!", out _, out var card);
+        Icon(card, "Striped", ArtNames.StripedHorizontal, new Vector2(-225, -20), 90);
+        Icon(card, "Striped2", ArtNames.StripedVertical, new Vector2(225, -20), 90);
+        Line(card, "Body", "Moves left turn", 10, 32, width: 300);
+        Line(card, "Body2", "into sweet bonuses!", -40, 32, width: 300);
         return root;
     }
 
     private static SceneObject BuildWin()
     {
-        var (root, card, title) = Card<WinGameDialog>("WinGameDialog", new Vector2(620, 640), "Level", out var dialog);
-        dialog.levelText = title;
+        var root = Card<WinGameDialog>("WinGameDialog", new Vector2(620, 800), "Well done!", out var dialog, out var card);
+        dialog.sceneTransition = ToMap(root);
+        dialog.starPrefab = GameContext.Current.Resources.LoadTemplate(WinStar);
+
+        var levelLabel = Line(card, "LevelLabel", "Level", 245, 40, width: 200);
+        levelLabel.Alignment = TextAlign.MiddleRight;
+        levelLabel.RectTransform!.AnchoredPosition = new Vector2(-110, 245);
+        dialog.levelText = Line(card, "LevelText", "1", 245, 40, width: 200);
+        dialog.levelText.Alignment = TextAlign.MiddleLeft;
+        dialog.levelText.Bold = true;
+        dialog.levelText.RectTransform!.AnchoredPosition = new Vector2(110, 245);
+
+        // Empty slots, then the placeholders the won stars land on (a hundredth of a star's scale).
+        var places = new[] { (new Vector2(-165, 110), 40f, 1f), (new Vector2(0, 140), 0f, 1.25f), (new Vector2(165, 110), -40f, 1f) };
         for (var i = 0; i < 3; i++)
         {
-            var star = PlayUi.Picture("Star" + (i + 1), card, HudSprites.StarOff, PlayUi.Middle, new Vector2((i - 1) * 130, 170 + (i == 1 ? 20 : 0)), new Vector2(110, 110));
-            var s = star.Owner.AddComponent<ProgressStar>();
-            s.image = star;
-            s.onSprite = GameContext.Current.Resources.LoadSprite(HudSprites.StarOn);
-            s.offSprite = GameContext.Current.Resources.LoadSprite(HudSprites.StarOff);
-            var animator = star.Owner.AddComponent<Animator>();
-            animator.Controller = PlayAnimations.StarPop();
-            s.animator = animator;
-            if (i == 0) dialog.star1 = s; else if (i == 1) dialog.star2 = s; else dialog.star3 = s;
+            var (at, angle, scale) = places[i];
+            var slot = Icon(card, "StarSlot" + (i + 1), ArtNames.StarOff, at, 130 * scale);
+            slot.Owner.Transform.LocalRotation = angle;
+            var place = PlayUi.Node("Star" + (i + 1), card, PlayUi.Middle, at, new Vector2(130, 130));
+            place.Transform.LocalScale = new Vector3(scale / 100f, scale / 100f, 1);
+            if (i == 0) dialog.star1 = place; else if (i == 1) dialog.star2 = place; else dialog.star3 = place;
         }
-        dialog.scoreText = Body(card, "Score: 0", 60, 40);
-        dialog.goalGroup = PlayUi.Node("GoalGroup", card, PlayUi.Middle, new Vector2(0, -60), new Vector2(540, 120));
+
+        dialog.scoreText = Line(card, "ScoreText", "Score: 0", 0, 42, DialogCards.Gold);
+        dialog.scoreText.Bold = true;
+        dialog.scoreText.Outline = PlayUi.DeepPlum.WithAlpha(0.85f);
+        dialog.scoreText.OutlineWidth = 3;
+        dialog.goalGroup = PlayUi.Node("GoalGroup", card, PlayUi.Middle, new Vector2(0, -130), new Vector2(540, 120));
         dialog.goalPrefab = GameContext.Current.Resources.LoadTemplate(HudTemplates.GoalItem);
-        Green(card, "ContinueButton", "Continue", 130, 50, dialog.OnContinueButtonPressed);
-        Red(card, "CloseButton", "Map", -130, 50, dialog.OnCloseButtonPressed);
+        dialog.continueButton = Button(card, "ContinueButton", "Continue", Tint.Green, new Vector2(0, -285), dialog.OnContinueButtonPressed, 320).Owner;
+        dialog.closeButton = CloseCorner(card, dialog.OnCloseButtonPressed).Owner;
+        return root;
+    }
+
+    private static SceneObject BuildWinStar()
+    {
+        var root = new SceneObject("WinStar", null, ui: true);
+        root.RectTransform.Place(PlayUi.Middle, Vector2.Zero, new Vector2(130, 130));
+        // The pop scales the picture, so the star keeps the size and tilt its placeholder gives it.
+        var star = Icon(root, "Star", ArtNames.StarOn, Vector2.Zero, 130);
+        star.Owner.AddComponent<Animator>().Controller = PlayAnimations.StarPop();
         return root;
     }
 
     private static SceneObject BuildLose()
     {
-        var (root, card, title) = Card<LoseGameDialog>("LoseGameDialog", new Vector2(580, 420), "Level", out var dialog);
-        dialog.levelText = title;
-        Body(card, "So close! Try again?", 60);
-        Green(card, "ReplayButton", "Replay", 130, 50, dialog.OnReplayButtonPressed);
-        Red(card, "CloseButton", "Map", -130, 50, dialog.OnCloseButtonPressed);
+        var root = Card<LoseGameDialog>("LoseGameDialog", new Vector2(600, 680), "Out of luck", out var dialog, out var card);
+        dialog.sceneTransition = ToMap(root);
+        var levelLabel = Line(card, "LevelLabel", "Level", 250, 40, width: 200);
+        levelLabel.Alignment = TextAlign.MiddleRight;
+        levelLabel.RectTransform!.AnchoredPosition = new Vector2(-110, 250);
+        dialog.levelText = Line(card, "LevelText", "1", 250, 40, width: 200);
+        dialog.levelText.Alignment = TextAlign.MiddleLeft;
+        dialog.levelText.Bold = true;
+        dialog.levelText.RectTransform!.AnchoredPosition = new Vector2(110, 250);
+
+        var character = Icon(card, "Character", ArtNames.CandyOf(4), new Vector2(0, 90), 180);
+        dialog.character = character.Owner.AddComponent<Animator>();
+        dialog.character.Controller = CharacterShow();
+        Icon(card, "Life", ArtNames.LifeEmpty, new Vector2(150, 20), 80);
+        Line(card, "Body", "So close! Try again?", -60, 34);
+        Button(card, "ReplayButton", "Replay", Tint.Green, new Vector2(0, -180), dialog.OnReplayButtonPressed, 320);
+        CloseCorner(card, dialog.OnCloseButtonPressed);
         return root;
     }
+
+    /// <summary>The lose dialog's character: hidden until "show", then it pops up and shakes its head.</summary>
+    private static AnimatorController CharacterShow() => new AnimatorController("LoseCharacter")
+        .State("Hidden", 0.1f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0, 0).At(1, 0)))
+        .State("show", 0.8f, c => c
+            .Keys(AnimatedProperty.Scale, k => k.At(0, 0).At(0.35f, 1.15f, Ease.OutQuad).At(0.5f, 1, Ease.InOutQuad).At(1, 1))
+            .Keys(AnimatedProperty.Rotation, k => k.At(0, 0).At(0.5f, 0).At(0.62f, 12).At(0.75f, -12).At(0.88f, 6).At(1, 0)), then: "Shown")
+        .State("Shown")
+        .Default("Hidden")
+        .OnAny("show", "show");
 }

@@ -1,16 +1,22 @@
+using System.Collections;
 using Brackwen.Utils;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Animation;
+using Sugarfall.Engine.Routines;
 using Sugarfall.Engine.UI;
 
 /// <summary>
-/// The lose dialog (a plain stand-in until its character and the pre-level dialog are built): it
-/// shows the level and offers a replay, or the level map.
+/// The lose dialog: the level, a sad character, and a replay through the pre-level dialog, or the
+/// lives refill when no life is left.
 /// </summary>
 public class LoseGameDialog : BaseDialog
 {
     /// <summary>Level number.</summary>
     public Text levelText;
-    /// <summary>Scene the leave button leads to.</summary>
-    public string mapScene = "Level";
+    /// <summary>The character's animation: its "show" plays once when the dialog opens.</summary>
+    public Animator character;
+    /// <summary>The change of scene of the leave button (to the level map, or the first screen in a game without one).</summary>
+    public SceneTransition sceneTransition;
 
     protected override void OnCreate()
     {
@@ -18,27 +24,38 @@ public class LoseGameDialog : BaseDialog
         if (GameManager.instance != null) GameManager.instance.finishedGameCount++;
     }
 
-    /// <summary>Records the level as failed and shows its number.</summary>
+    /// <summary>Records the level as failed, shows its number, and brings the character on.</summary>
     public void SetLevel(int level)
     {
-        PlaySeams.SendEvent("LevelFail", (GameManager.instance?.lastSelectedLevel ?? level).ToString());
-        if (levelText != null) levelText.Value = "Level " + level;
+        var played = GameManager.instance?.lastSelectedLevel ?? level;
+        PlaySeams.FailLevel(played);
+        PlaySeams.SendEvent("LevelFail", played.ToString());
+        if (levelText != null) levelText.Value = level.ToString();
+        StartRoutine(ShowCharacterLater());
         SoundsManager.instance?.PlaySound(SoundKeys.OpenLoseDialog, false);
     }
 
-    /// <summary>Plays the level again when a life is left; without lives the dialog stays.</summary>
+    private IEnumerator ShowCharacterLater()
+    {
+        yield return Wait.Seconds(0.2f);
+        character?.SetTrigger("show");
+    }
+
+    /// <summary>Plays the level again through the pre-level dialog; without lives the refill opens over this dialog, which stays.</summary>
     public void OnReplayButtonPressed()
     {
+        var scene = parentScene;
+        if (!scene.Exists()) return;
         if (GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.LivesNumber, 0) <= 0)
         {
-            ToastMessageUtils.ShowMessage("No lives left", ToastMessageUtils.Position.bottom, 1f);
+            scene.OpenDialog<RefillLivesDialog>(null, true, 220);
             return;
         }
-        var scene = parentScene as GameScene;
+        var level = GameManager.instance?.lastSelectedLevel ?? 1;
+        scene.OpenDialog<StartGameDialog>(d => d.LoadLevelData(level), true, 220);
         Close();
-        scene?.RestartGame();
     }
 
     /// <summary>Back to the level map.</summary>
-    public void OnCloseButtonPressed() => PlayDialogs.LeaveTo(mapScene);
+    public void OnCloseButtonPressed() => PlayDialogs.Perform(sceneTransition);
 }

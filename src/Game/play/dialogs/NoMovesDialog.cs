@@ -5,32 +5,42 @@ using Sugarfall.Engine.UI;
 
 /// <summary>
 /// The offer of extra moves when the moves run out: buy them with coins (the price doubles with each
-/// purchase in an attempt), or give up and lose the level.
+/// purchase in an attempt), watch a video for them, or give up and lose the level.
 /// </summary>
 public class NoMovesDialog : BaseDialog
 {
     /// <summary>Shows the price.</summary>
     public Text numCoinsText;
-    /// <summary>The rewarded-video button; hidden while no video is available.</summary>
+    /// <summary>The rewarded-video button; hidden while no video can be watched.</summary>
     public SceneObject freeAdsButton;
     /// <summary>The scene whose attempt continues.</summary>
     public GameScene gameScene;
     /// <summary>Coins the extra moves cost now.</summary>
     public int addMovesCostCoins;
+    /// <summary>Today's extra-moves videos out of the daily allowance, "(1/3)".</summary>
+    public Text addMovesNumber;
+    /// <summary>The coin offer's button, moved to the middle while the video button is hidden.</summary>
+    public RectTransform playButton;
+
+    private static GameConfig Config => GameManager.instance?.gameConfig ?? MetaConfig.Current;
 
     /// <summary>Remembers the scene and shows the price of its next purchase.</summary>
     public void SetGameScene(GameScene scene)
     {
         gameScene = scene;
-        var costs = GameManager.instance?.gameConfig?.extraMovesCost ?? MetaConfig.Current.extraMovesCost;
-        addMovesCostCoins = costs.GetValueOrDefault(scene.addMovesTimes + 1, 0);
+        if (scene == null) return;
+        addMovesCostCoins = Config.extraMovesCost.GetValueOrDefault(scene.addMovesTimes + 1, 0);
         if (numCoinsText != null) numCoinsText.Value = addMovesCostCoins.ToString();
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        freeAdsButton?.SetActive(false);
+        if (addMovesNumber != null)
+            addMovesNumber.Value = "(" + PlayerInfoManager.UpdateAddMovesByVideoNumber(0) + "/" + Config.maxAddMovesByVideoNumber + ")";
+        var video = PlaySeams.IsRewardedVideoLoaded() && PlayerInfoManager.CanWatchAddMovesVideo();
+        freeAdsButton?.SetActive(video);
+        if (!video && playButton != null) playButton.AnchoredPosition = new System.Numerics.Vector2(0, playButton.AnchoredPosition.Y);
     }
 
     /// <summary>Buys the extra moves with coins, or opens the coin shop when there are not enough.</summary>
@@ -64,6 +74,40 @@ public class NoMovesDialog : BaseDialog
         {
             if (scene.Exists()) scene.OpenDialog<NoMovesDialog>(d => d.SetGameScene(scene), true, 220);
         });
+    }
+
+    /// <summary>Five moves for a rewarded video (granted at once in debug mode); without a video, a toast.</summary>
+    public void OnFreeAdsButtonPresses()
+    {
+        if (gameScene == null) return;
+        if (GameManager.instance != null && GameManager.instance.isDebugMode)
+        {
+            GrantVideoMoves();
+            return;
+        }
+        if (!PlaySeams.IsRewardedVideoLoaded())
+        {
+            ToastMessageUtils.ShowMessage("No rewarded video, Please try again!", ToastMessageUtils.Position.bottom, 1f);
+            PlaySeams.LoadAd();
+            return;
+        }
+        PlaySeams.SendEvent("ClickAddMovesVideoButton", gameScene.addMovesTimes.ToString());
+        PlaySeams.ShowRewardedVideo(PlaySeams.PosGame, watched =>
+        {
+            // A cancelled video changes nothing.
+            if (watched && this.Exists()) GrantVideoMoves();
+        });
+    }
+
+    // Moves from a video do not count as a purchase: addMovesTimes stays.
+    private void GrantVideoMoves()
+    {
+        var scene = gameScene;
+        Close();
+        PlaySeams.SendEvent("AddMovesByVideo", scene.addMovesTimes.ToString());
+        PlayerInfoManager.UpdateWatchAddMovesVideoTime();
+        ToastMessageUtils.ShowMessage("Get 5 moves for free", ToastMessageUtils.Position.bottom, 2f);
+        scene.Continue();
     }
 
     /// <summary>Gives up: the lose dialog follows (it costs a life).</summary>

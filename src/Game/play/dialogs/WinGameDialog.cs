@@ -1,30 +1,47 @@
+using System.Collections;
+using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Resources;
+using Sugarfall.Engine.Routines;
 using Sugarfall.Engine.UI;
 
 /// <summary>
-/// The win dialog (a plain stand-in until its star show and first-win rewards are built): it shows
-/// the level, the stars and the score, unlocks the next level, and leads on to the next level or
-/// the level map.
+/// The win dialog: the level, its stars appearing one by one, the score and the goals met. It
+/// unlocks the next level, brings the first-win reward of a few early levels, and leads on to the
+/// next level (at once, in this scene, on the first levels) or back to the level map.
 /// </summary>
 public class WinGameDialog : BaseDialog
 {
     /// <summary>Level number.</summary>
     public Text levelText;
+    /// <summary>Where the stars appear: their positions, and local scales a hundredth of the stars'.</summary>
+    public SceneObject star1, star2, star3;
     /// <summary>Score.</summary>
     public Text scoreText;
-    /// <summary>The three stars; lit ones show.</summary>
-    public ProgressStar star1, star2, star3;
     /// <summary>Row for the copies of the goal items.</summary>
     public SceneObject goalGroup;
     /// <summary>Template of a goal item.</summary>
-    public Sugarfall.Engine.Resources.Template goalPrefab;
-    /// <summary>Scene the close button and a later level lead to.</summary>
-    public string mapScene = "Level";
+    public Template goalPrefab;
+    /// <summary>Template of a won star.</summary>
+    public Template starPrefab;
+    /// <summary>Hidden until the star show is over.</summary>
+    public SceneObject continueButton, closeButton;
+    /// <summary>Seconds from the stars being set until the buttons show.</summary>
+    public float delayTime;
+    /// <summary>The change of scene the buttons run (to the level map, or the first screen in a game without one).</summary>
+    public SceneTransition sceneTransition;
+
+    /// <summary>Distance between the goal copies, in canvas units.</summary>
+    public float goalSpacing = 120f;
 
     /// <summary>The stars this win earned.</summary>
     public int stars;
+
+    private static readonly float[] starTimes = [0.5f, 0.9f, 1.3f];
+    private static readonly float[] starAngles = [40f, 0f, -40f];
+    private static readonly string[] starSounds = [SoundKeys.WinStar1, SoundKeys.WinStar2, SoundKeys.WinStar3];
 
     protected override void OnCreate()
     {
@@ -32,12 +49,13 @@ public class WinGameDialog : BaseDialog
         if (GameManager.instance != null) GameManager.instance.finishedGameCount++;
     }
 
-    /// <summary>Records the level as passed, unlocks the next one when this was the highest, and shows the stars.</summary>
+    /// <summary>Records the level as passed, unlocks the next one when this was the highest, and starts the star show.</summary>
     public void SetStars(int stars)
     {
         this.stars = stars;
         var manager = GameManager.instance;
         var level = manager?.lastSelectedLevel ?? 1;
+        PlaySeams.FinishLevel(level);
         PlaySeams.SendEvent("LevelPass", level.ToString());
         var next = GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NextLevel, 0);
         if (next == 0) next = 1;
@@ -48,22 +66,58 @@ public class WinGameDialog : BaseDialog
         }
         else if (manager != null) manager.unlockedNextLevel = false;
         PlaySeams.SendEvent("LevelStars_" + stars, level.ToString());
-        Light(star1, stars >= 1);
-        Light(star2, stars >= 2);
-        Light(star3, stars >= 3);
+
+        var shown = System.Math.Clamp(stars, 0, 3);
+        delayTime = shown == 0 ? 0f : starTimes[shown - 1];
+        for (var i = 0; i < shown; i++) StartRoutine(ShowStarLater(i));
+
+        if (GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.UserGuideRewardLevel + level, 0) == 0)
+        {
+            delayTime += 0.5f;
+            if (FirstWinReward.TryGet(level, out var booster, out var amount)) StartRoutine(OpenRewardLater(booster, amount, delayTime));
+        }
+        continueButton?.SetActive(false);
+        closeButton?.SetActive(false);
+        StartRoutine(ShowButtonsLater(delayTime));
     }
 
-    private static void Light(ProgressStar star, bool on)
+    private IEnumerator ShowStarLater(int index)
     {
+        yield return Wait.Seconds(starTimes[index]);
+        ShowStar(index);
+    }
+
+    /// <summary>Puts won star <paramref name="index"/> (0 … 2) over its placeholder, tilted, with its pop and chime.</summary>
+    public void ShowStar(int index)
+    {
+        var place = index == 0 ? star1 : index == 1 ? star2 : star3;
+        if (place == null || starPrefab == null) return;
+        var star = starPrefab.Instantiate(Owner.Transform);
         if (star == null) return;
-        if (on) star.Activate();
-        else star.ResetStatus();
+        star.Transform.Position = place.Transform.Position;
+        star.Transform.LocalRotation = starAngles[index];
+        star.Transform.LocalScale = place.Transform.LocalScale * 100f;
+        star.GetComponent<Animator>()?.SetTrigger("StarPop");
+        SoundsManager.instance?.PlaySound(starSounds[index], false);
+    }
+
+    private IEnumerator OpenRewardLater(BoosterType booster, int amount, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (parentScene.Exists()) parentScene.OpenDialog<EarnRewardDialog>(d => d.LoadNewLevelRewardItem(booster, amount), true, 100);
+    }
+
+    private IEnumerator ShowButtonsLater(float delay)
+    {
+        if (delay > 0) yield return Wait.Seconds(delay);
+        continueButton?.SetActive(true);
+        closeButton?.SetActive(true);
     }
 
     /// <summary>Shows the level number.</summary>
     public void SetLevel(int level)
     {
-        if (levelText != null) levelText.Value = "Level " + level;
+        if (levelText != null) levelText.Value = level.ToString();
     }
 
     /// <summary>Shows the score.</summary>
@@ -82,8 +136,8 @@ public class WinGameDialog : BaseDialog
             var copy = goalPrefab.Instantiate(goalGroup.Transform)?.GetComponent<GoalItem>();
             if (copy == null) return;
             copy.FillGoalItem(items[i].currentGoal, 0.8f);
-            copy.Transform.LocalPosition = new System.Numerics.Vector3((i - (items.Count - 1) / 2f) * 130f, 0, 0);
-            if (items[i].isCompleted) copy.SetCompletedTick(true);
+            copy.Transform.LocalPosition = new Vector3((i - (items.Count - 1) / 2f) * goalSpacing, 0, 0);
+            copy.SetCompletedTick(items[i].isCompleted);
         }
     }
 
@@ -102,13 +156,13 @@ public class WinGameDialog : BaseDialog
             return;
         }
         if (manager != null) manager.needAutoStartGame = true;
-        PlayDialogs.LeaveTo(mapScene);
+        PlayDialogs.Perform(sceneTransition);
     }
 
     /// <summary>Back to the level map.</summary>
     public void OnCloseButtonPressed()
     {
         if (GameManager.instance != null) GameManager.instance.needAutoStartGame = false;
-        PlayDialogs.LeaveTo(mapScene);
+        PlayDialogs.Perform(sceneTransition);
     }
 }

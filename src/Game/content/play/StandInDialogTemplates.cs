@@ -1,0 +1,87 @@
+using System.Numerics;
+using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.UI;
+using static DialogCards;
+
+/// <summary>
+/// Templates of the plain stand-ins for the shop, lives, reward and pre-level dialogs a level opens,
+/// under the resource paths the real ones will take.
+/// </summary>
+public static class StandInDialogTemplates
+{
+    public static void Install(GameContext ctx)
+    {
+        var r = ctx.Resources;
+        Register(r, nameof(EarnRewardDialog), BuildEarnReward);
+        Register(r, nameof(BuyCoinDialog), BuildBuyCoin);
+        Register(r, nameof(BuyBoostersDialog), BuildBuyBoosters);
+        Register(r, nameof(RefillLivesDialog), BuildRefillLives);
+        Register(r, nameof(StartGameDialog), BuildStartGame);
+    }
+
+    // A real dialog registered by its own feature wins over the stand-in.
+    private static void Register(Sugarfall.Engine.Resources.ResourceStore r, string dialog, System.Func<SceneObject> build)
+    {
+        var path = PlayDialogTemplates.Path(dialog);
+        if (!r.HasTemplate(path)) r.RegisterTemplate(path, build);
+    }
+
+    private static SceneObject BuildEarnReward()
+    {
+        var root = Card<EarnRewardDialog>("EarnRewardDialog", new Vector2(520, 420), "Reward!", out var dialog, out var card);
+        dialog.icon = Icon(card, "Icon", ArtNames.Booster + "Hammer", new Vector2(0, 40), 170);
+        dialog.amountText = Line(card, "AmountText", "x3", -110, 52, DialogCards.Gold);
+        dialog.amountText.Bold = true;
+        dialog.amountText.Outline = PlayUi.DeepPlum.WithAlpha(0.85f);
+        dialog.amountText.OutlineWidth = 3;
+        return root;
+    }
+
+    private static SceneObject BuildBuyCoin()
+    {
+        var root = Card<BuyCoinDialog>("BuyCoinDialog", new Vector2(560, 480), "Coin shop", out var dialog, out var card);
+        Icon(card, "Coins", ArtNames.Common + "CoinsIcon", new Vector2(0, 90), 170).RectTransform!.SizeDelta = new Vector2(200, 128);
+        Line(card, "Body", "The coin shop is closed for now.", -20, 30);
+        Button(card, "OkButton", "OK", Tint.Green, new Vector2(0, -140), dialog.Close);
+        CloseCorner(card, dialog.Close);
+        return root;
+    }
+
+    private static SceneObject BuildBuyBoosters()
+    {
+        var root = Card<BuyBoostersDialog>("BuyBoostersDialog", new Vector2(560, 480), "Boosters", out var dialog, out var card);
+        dialog.icon = Icon(card, "Icon", ArtNames.Booster + "Hammer", new Vector2(0, 90), 150);
+        Line(card, "Body", "The booster shop is closed for now.", -20, 30);
+        Button(card, "OkButton", "OK", Tint.Green, new Vector2(0, -140), dialog.Close);
+        CloseCorner(card, dialog.Close);
+        return root;
+    }
+
+    private static SceneObject BuildRefillLives()
+    {
+        var root = Card<RefillLivesDialog>("RefillLivesDialog", new Vector2(560, 480), "No lives left", out var dialog, out var card);
+        Icon(card, "Life", ArtNames.LifeEmpty, new Vector2(0, 90), 150);
+        Line(card, "Body", "A new life comes every 20 minutes.", -20, 30);
+        Button(card, "OkButton", "OK", Tint.Green, new Vector2(0, -140), dialog.Close);
+        CloseCorner(card, dialog.Close);
+        return root;
+    }
+
+    private static SceneObject BuildStartGame()
+    {
+        var root = Card<StartGameDialog>("StartGameDialog", new Vector2(560, 460), "Ready?", out var dialog, out var card);
+        dialog.sceneTransition = PlayDialogTemplates.ToMap(root);
+        var label = Line(card, "LevelLabel", "Level", 90, 44, width: 200);
+        label.Alignment = TextAlign.MiddleRight;
+        label.RectTransform!.AnchoredPosition = new Vector2(-110, 90);
+        dialog.levelText = Line(card, "LevelText", "1", 90, 44, width: 200);
+        dialog.levelText.Alignment = TextAlign.MiddleLeft;
+        dialog.levelText.Bold = true;
+        dialog.levelText.RectTransform!.AnchoredPosition = new Vector2(110, 90);
+        Icon(card, "Life", ArtNames.Life, new Vector2(0, -10), 90);
+        Button(card, "PlayButton", "Play", Tint.Green, new Vector2(0, -135), dialog.StartGame, 300);
+        CloseCorner(card, dialog.OnCloseButtonPressed);
+        return root;
+    }
+}

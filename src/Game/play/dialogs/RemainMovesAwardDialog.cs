@@ -1,0 +1,23 @@
+using System.Collections;
+using Brackwen.Utils;
+using Sugarfall.Engine.Routines;
+
+/// <summary>The notice that the moves left over become a bonus: it chimes and closes itself after 1.5 s.</summary>
+public class RemainMovesAwardDialog : BaseDialog
+{
+    /// <summary>Seconds the notice stays.</summary>
+    public const float ShowTime = 1.5f;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SoundsManager.instance?.PlaySound(SoundKeys.CompletedLevel, false);
+        StartRoutine(CloseLater());
+    }
+
+    private IEnumerator CloseLater()
+    {
+        yield return Wait.Seconds(ShowTime);
+        Close();
+    }
+}
