@@ -39,6 +39,7 @@ public static class BoardSceneBuilder
 
             board.tilePool = BuildTilePool(root);
             board.fxPool = BuildFxPool(root);
+            CollectTemplates.Wire(board);
         }
         return board;
     }

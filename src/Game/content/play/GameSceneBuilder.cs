@@ -57,6 +57,7 @@ public static class GameSceneBuilder
         board.gameUi = ui;
         board.hud = ui;
         board.explosionDisplay = ui;
+        BoardCollection.Install(board);
         scene.gameBoard = board;
         scene.gameUi = ui;
 
