@@ -10,9 +10,10 @@ public partial class GameBoard
     private readonly List<Collectable> leavingCollectables = new List<Collectable>();
     private readonly List<int> leavingCells = new List<int>();
     private readonly List<int> pictureCells = new List<int>();
-    // Pictures whose area reaches past the board, already logged for this level.
+    // Cells whose bad data was already logged for this level: pictures reaching past the board, lone entrances.
     private readonly HashSet<int> loggedPictureAreas = new HashSet<int>();
-    private Level loggedPictureLevel;
+    private readonly HashSet<int> loggedLoneEntrances = new HashSet<int>();
+    private Level loggedLevel;
 
     /// <summary>
     /// Takes every collectable that is the lowest piece of its column off the board (an unbreakable block
@@ -32,7 +33,12 @@ public partial class GameBoard
                 var piece = idx < tiles.Count ? tiles[idx] : null;
                 if (piece == null) continue;
                 var record = GetLevelTile(idx);
-                if (record?.doorway != null && record.doorway.direction == DoorwayDirection.In) break;
+                if (record?.doorway != null && record.doorway.direction == DoorwayDirection.In)
+                {
+                    // A piece on an entrance leaves through its doorway; an entrance without an exit leads nowhere.
+                    if (FindDoorwayOut(record.doorway.doorNumber) >= 0) break;
+                    LogOnce(loggedLoneEntrances, idx, "doorway entrance without an exit, collectables leave over it===>");
+                }
                 if (!piece.Exists()) break;
                 if (piece is Unbreakable) continue;
                 if (piece is Collectable collectable)
@@ -116,13 +122,17 @@ public partial class GameBoard
         return false;
     }
 
-    private void LogPictureOutside(int idx)
+    private void LogPictureOutside(int idx) =>
+        LogOnce(loggedPictureAreas, idx, "background picture reaches past the board, those cells skipped===>");
+
+    private void LogOnce(HashSet<int> logged, int idx, string text)
     {
-        if (loggedPictureLevel != level)
+        if (loggedLevel != level)
         {
-            loggedPictureLevel = level;
+            loggedLevel = level;
             loggedPictureAreas.Clear();
+            loggedLoneEntrances.Clear();
         }
-        if (loggedPictureAreas.Add(idx)) Log.Write("background picture reaches past the board, those cells skipped===>" + idx);
+        if (logged.Add(idx)) Log.Write(text + idx);
     }
 }

@@ -10,8 +10,14 @@ public class CollectableTests
     [InlineData("unbreakable", true)] // the block below is looked past
     public void ARaccoonAtTheBottomLeavesUnlessItStandsOnADoorwayEntrance(string under, bool collected)
     {
-        var cells = under == "doorway" ? new Dictionary<(int x, int y), string> { [(0, 1)] = "\"doorway\":{\"direction\":\"In\",\"doorNumber\":1}" } : null;
-        var (f, _) = Make(under == "doorway" ? ["R", "Q"] : ["Q", "_"], "[]", cells);
+        var cells = under == "doorway"
+            ? new Dictionary<(int x, int y), string>
+            {
+                [(0, 1)] = "\"doorway\":{\"direction\":\"In\",\"doorNumber\":1}",
+                [(1, 0)] = "\"doorway\":{\"direction\":\"Out\",\"doorNumber\":1}",
+            }
+            : null;
+        var (f, _) = Make(under == "doorway" ? ["RG", "QB"] : ["QG", "_B"], "[]", cells);
         var b = f.Board;
         if (under == "unbreakable")
         {
@@ -19,7 +25,7 @@ public class CollectableTests
             block.board = b;
             block.x = 0;
             block.y = 1;
-            b.tiles[1] = block;
+            b.tiles[2] = block;
         }
         var raccoon = b.tiles.OfType<Collectable>().Single();
 
