@@ -46,7 +46,7 @@ public class PossibleSwapTests
     [InlineData(2, true)]
     [InlineData(3, false)]
     [InlineData(4, false)]
-    [InlineData(5, true)]
+    [InlineData(5, false)] // a collectable falls with the board
     [InlineData(-1, true)]
     [InlineData(6, true)]
     public void ImmovableCells(int idx, bool expected)

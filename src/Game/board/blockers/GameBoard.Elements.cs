@@ -44,8 +44,8 @@ public partial class GameBoard
     {
         var piece = idx >= 0 && idx < tiles.Count ? tiles[idx] : null;
         if (!piece.Exists() || piece is not SpecialBlock block || block.type != SpecialBlockType.Penguin) return false;
+        // The goal's copy brings its own sound.
         itemCollection.CollectItem(block, idx, (int)SpecialBlockType.Penguin, CollectItemType.SpecialBlock);
-        SoundsManager.instance?.PlaySound(SoundKeys.SavePenguin, false);
         block.Owner.SetActive(false);
         SceneObject.Destroy(block.Owner);
         ClearTilesByIdx(idx, true);
@@ -125,12 +125,17 @@ public partial class GameBoard
         }
         else
         {
-            // The last layer is counted here at once: the goals take no flights of elements.
-            RemoveElementObject(jelly);
-            PlaceFx(fxPool?.GetPadJellyExplosion(0), idx);
-            gameState.AddElement(ElementType.PadJelly1);
+            // The last layer flies to a goal that takes it (counted on landing), else it is counted here.
+            var flies = jelly.Exists() && itemCollection.CollectItem(jelly.Owner, idx, (int)ElementType.PadJelly1, CollectItemType.Element);
+            if (!flies)
+            {
+                RemoveElementObject(jelly);
+                PlaceFx(fxPool?.GetPadJellyExplosion(0), idx);
+                gameState.AddElement(ElementType.PadJelly1);
+            }
             record.padElement = ElementType.None;
             if (idx < padJellys.Count) padJellys[idx] = null;
+            CheckBackgroundCollectables();
         }
         UpdateScore(Config.GetElementScore(pad));
         SoundsManager.instance?.PlaySound(SoundKeys.BlastPadJelly, false);

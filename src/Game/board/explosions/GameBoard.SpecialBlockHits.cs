@@ -72,6 +72,7 @@ public partial class GameBoard
 
         if (block is ExpandJelly)
         {
+            block.ShowExplosionFx(fxPool);
             explodedExpandJelly = true;
             if (!AnyExpandJelly()) gameState.destroyedAllExpandJellys = true;
         }

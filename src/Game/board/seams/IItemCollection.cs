@@ -1,3 +1,5 @@
+using Sugarfall.Engine.Objects;
+
 /// <summary>
 /// Offers a destroyed or leaving thing to the level's goals: a goal that still needs it may send a
 /// copy flying to its item on the display, counted when it lands.
@@ -10,4 +12,10 @@ public interface IItemCollection
     /// caller counts it itself.
     /// </summary>
     bool CollectItem(Tile tile, int idx, int type, CollectItemType collectItemType);
+
+    /// <summary>
+    /// Offers a board object that is not a piece (a pad jelly, a background picture). Goals without
+    /// flights take none of them, so the caller counts it itself.
+    /// </summary>
+    bool CollectItem(SceneObject item, int idx, int type, CollectItemType collectItemType) => false;
 }

@@ -44,6 +44,7 @@ public static class BoardSceneBuilder
             board.tilePool = BuildTilePool(root);
             board.fxPool = BuildFxPool(root);
             ComboTemplates.Wire(board);
+            CollectTemplates.Wire(board);
         }
         return board;
     }

@@ -111,7 +111,7 @@ public static class PieceTemplates
         r.RegisterTemplate(Raccoon, () =>
         {
             // Destructable so an explosion books its cell and hits the jelly under it; the wave routine never explodes it.
-            var o = Piece<Collectable>("Raccoon", PieceSprites.Raccoon, controller, c => c.movable = false);
+            var o = Piece<Collectable>("Raccoon", PieceSprites.Raccoon, controller); // movable: it falls with the board
             o.GetComponent<Collectable>().skeletonAnimation = o.AddComponent(new SkeletonAnimation { Data = raccoonData });
             return o;
         });

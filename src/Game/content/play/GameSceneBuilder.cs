@@ -58,6 +58,7 @@ public static class GameSceneBuilder
         board.hud = ui;
         board.explosionDisplay = ui;
         BoosterTemplates.Wire(ui, board);
+        BoardCollection.Install(board);
         scene.gameBoard = board;
         scene.gameUi = ui;
 

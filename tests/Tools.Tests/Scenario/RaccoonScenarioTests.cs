@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Sugarfall.Tools.Scenario;
+
+namespace Sugarfall.Tools.Tests.Scenario;
+
+public class RaccoonScenarioTests
+{
+    // Row 0 at the top; Q is the raccoon. Swapping [0,3] with [1,3] lines up three reds under it.
+    private static readonly string[] Rows =
+    [
+        "QGB",
+        "RBG",
+        "RGB",
+        "GRO",
+    ];
+
+    private static string Cell(char c) => c == 'Q'
+        ? "{\"$type\":\"CollectableTile\",\"type\":\"Raccoon\"}"
+        : "{\"$type\":\"CandyTile\",\"type\":\"" + (c switch { 'G' => "Green", 'B' => "Blue", 'O' => "Orange", _ => "Red" }) + "Candy\"}";
+
+    private static string Scenario()
+    {
+        var tiles = string.Join(",", Rows.SelectMany(row => row).Select(Cell));
+        var level = "{\"id\":9,\"width\":3,\"height\":4,\"limitType\":\"Moves\",\"limit\":5," +
+                    "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
+                    "\"goals\":[{\"$type\":\"CollectCollectableGoal\",\"collectableType\":\"Raccoon\",\"amount\":1}],\"score1\":30,\"score2\":60,\"score3\":90}";
+        return "{\"level\":" + level + ",\"seed\":3," +
+               "\"refillColors\":[\"Purple\",\"Orange\",\"Purple\",\"Blue\",\"Orange\",\"Purple\"],\"steps\":[" +
+               "{\"dump\":\"start\"},{\"swap\":[[0,3],[1,3]]},{\"settle\":true},{\"dump\":\"after\"}]}";
+    }
+
+    [Fact]
+    public void MatchesBringTheRaccoonDownAndItIsCollectedAtTheBottom()
+    {
+        var (json, code) = ScenarioRunner.Run(Scenario());
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(json);
+        var snapshots = doc.RootElement.GetProperty("snapshots");
+        Assert.Equal(1, Raccoons(snapshots[0]));
+        Assert.Equal(0, Collected(snapshots[0]));
+
+        var after = snapshots[1];
+        Assert.Equal(0, Raccoons(after));
+        Assert.Equal(1, Collected(after));
+        Assert.True(after.GetProperty("goalsComplete").GetBoolean());
+        // Three reds, and the raccoon's own points.
+        Assert.True(after.GetProperty("score").GetInt32() >= 30 + 50);
+    }
+
+    private static int Raccoons(JsonElement snapshot) =>
+        snapshot.GetProperty("cells").EnumerateArray().Count(c => c.TryGetProperty("piece", out var p) && p.GetString() == "Collectable");
+
+    private static int Collected(JsonElement snapshot) =>
+        snapshot.GetProperty("collected").GetProperty("collectedCollectables").GetProperty("Raccoon").GetInt32();
+}
