@@ -66,6 +66,7 @@ public static class GameSceneBuilder
         suggestions.board = board;
         suggestions.notice = ui;
         board.gameSuggestedMatch = suggestions;
+        board.gameHelpInfo = TutorialTemplates.AddHelpInfo(scene.Owner, board);
     }
 
     /// <summary>

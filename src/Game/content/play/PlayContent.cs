@@ -9,6 +9,7 @@ public static class PlayContent
         HudSprites.Install(ctx);
         HudTemplates.Install(ctx);
         PlayDialogTemplates.Install(ctx);
+        TutorialTemplates.Install(ctx);
         ctx.Scenes.Register("Game", 2, GameSceneBuilder.Build);
     }
 }

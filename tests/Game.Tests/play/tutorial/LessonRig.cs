@@ -1,0 +1,73 @@
+using System.Numerics;
+using Brackwen.Utils;
+using Sugarfall.Engine.Rendering;
+using Sugarfall.Game.Tests.Play.Scene;
+
+namespace Sugarfall.Game.Tests.Play.Tutorial;
+
+/// <summary>A shipped lesson level in the real "Game" scene, played by pointer as a player would.</summary>
+internal sealed class LessonRig
+{
+    public GameSceneFixture F { get; }
+    public GameBoard Board => F.Board;
+    public GameHelpInfo Help => (GameHelpInfo)F.Board.gameHelpInfo;
+
+    /// <param name="level">The shipped level to play.</param>
+    /// <param name="nextLevel">The stored next level to play (0 for a brand-new player).</param>
+    /// <param name="boosters">Stored booster counts, as (name, count).</param>
+    /// <param name="levelText">A level text in place of the shipped file.</param>
+    public LessonRig(int level, int nextLevel, (string name, int count)[]? boosters = null, string? levelText = null)
+    {
+        F = new GameSceneFixture(level: level, levelText: levelText ?? ShippedText(level));
+        GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, nextLevel);
+        foreach (var (name, count) in boosters ?? []) GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + name, count);
+    }
+
+    public static string ShippedText(int level) =>
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Levels", level + ".json"));
+
+    /// <summary>Steps past the set-up delay; true when the lesson started.</summary>
+    public bool WaitForLesson() => F.Host.StepUntil(() => Help.helpMode, 2.5f);
+
+    public Vector2 Screen(int cell) => Camera.Main!.WorldToScreen(Board.tilePositions[cell]);
+
+    /// <summary>Drags the piece of one cell onto another.</summary>
+    public void Swap(int from, int to)
+    {
+        F.Host.PointerDown(Screen(from));
+        F.Host.Step();
+        F.Host.PointerMove(Screen(to));
+        F.Host.Step();
+        F.Host.PointerUp();
+        F.Host.Step();
+    }
+
+    /// <summary>Steps until the turn has settled: input free, board full, nothing exploding or being made.</summary>
+    public void Settle()
+    {
+        F.Host.StepSeconds(0.3f);
+        Assert.True(F.Host.StepUntil(() => !Board.inputLocked && !Board.currentlySwapping && Board.IsCompleteFill()
+            && Board.specialCandyExploding <= 0 && Board.creatingSpecailCandy == 0, 10));
+        F.Host.StepSeconds(0.2f);
+    }
+
+    /// <summary>The cells without a mask piece, in index order.</summary>
+    public int[] OpenCells()
+    {
+        var open = new List<int>();
+        for (var i = 0; i < Board.width * Board.height; i++)
+        {
+            var p = Board.tilePositions[i];
+            if (!Help.maskTiles.Any(m => !m.IsDestroyed && Vector3.Distance(m.Transform.Position, p) < 0.1f)) open.Add(i);
+        }
+        return open.ToArray();
+    }
+
+    public string? PictureName => F.Ui.HelpPicture?.Name;
+
+    public bool PictureShown => F.Ui.HelpPicture?.ActiveSelf == true;
+
+    /// <summary>The hand's animation state once its delay has passed.</summary>
+    public string HandState() =>
+        Help.helpFinger?.Transform.Find(GameHelpInfo.FingerIconName)?.Owner.GetComponent<Sugarfall.Engine.Animation.Animator>()?.CurrentStateName() ?? "";
+}
