@@ -26,7 +26,7 @@ internal static class ButterflyLevel
 
     /// <summary>The level with these steps (a JSON array's contents).</summary>
     public static string Scenario(string steps) =>
-        "{\"level\":" + Json() + ",\"seed\":3,\"steps\":[" + steps + "]}";
+        "{\"level\":" + Json() + ",\"seed\":3,\"refillColors\":[\"Green\",\"Green\",\"Red\"],\"steps\":[" + steps + "]}";
 
     private static string Color(char c) => c switch
     {

@@ -43,12 +43,13 @@ public class ColorBombScenarioTests
 
         // The bomb has gone and taken every blue with it; the refill has not come yet.
         var struck = snapshots[1];
-        Assert.Equal(blues, Count(struck, "Blue"));
         Assert.DoesNotContain(Cells(struck), c => c.GetProperty("piece").GetString() == "ColorBomb"
                                                   || c.GetProperty("color").GetString() == "Blue");
         Assert.Equal(blues + 1, Cells(struck).Count(c => c.GetProperty("piece").ValueKind == JsonValueKind.Null));
 
+        // Each blue flew to the goal and was counted when it landed.
         var settled = snapshots[2];
+        Assert.Equal(blues, Count(settled, "Blue"));
         Assert.Equal(8, settled.GetProperty("movesLeft").GetInt32());
         Assert.All(Cells(settled), c => Assert.NotEqual(JsonValueKind.Null, c.GetProperty("piece").ValueKind));
         Assert.False(settled.GetProperty("gameFinished").GetBoolean());

@@ -10,11 +10,12 @@ public class ScenarioButterflyTests
     {
         var (json, code) = ScenarioRunner.Run(ButterflyLevel.Scenario(
             "{\"swap\":[[2,2],[3,2]]},{\"settle\":true},{\"dump\":\"made\"}," +
-            "{\"doubleTap\":[2,2]},{\"settle\":true},{\"dump\":\"flown\"}"));
+            "{\"doubleTap\":[2,2]},{\"wait\":0.4},{\"dump\":\"fired\"},{\"settle\":true},{\"dump\":\"flown\"}"));
         Assert.Equal(0, code);
         using var doc = JsonDocument.Parse(json);
         var made = doc.RootElement.GetProperty("snapshots")[0];
-        var flown = doc.RootElement.GetProperty("snapshots")[1];
+        var fired = doc.RootElement.GetProperty("snapshots")[1];
+        var flown = doc.RootElement.GetProperty("snapshots")[2];
 
         Assert.Equal("ButterflyBomb", Cell(made, 2, 2).GetProperty("piece").GetString());
         Assert.Equal(4, Collected(made, "Red"));
@@ -25,8 +26,8 @@ public class ScenarioButterflyTests
         Assert.DoesNotContain(null, pieces);
         Assert.DoesNotContain("ButterflyBomb", pieces);
         Assert.Equal(5, Collected(flown, "Red"));
-        // Its four neighbours, blue, blue, orange and purple, went with it.
-        Assert.Equal((2, 1, 1), (Collected(flown, "Blue"), Collected(flown, "Orange"), Collected(flown, "Purple")));
+        // Its four neighbours, blue, blue, orange and purple, went with it before the refill could cascade.
+        Assert.Equal((2, 1, 1), (Collected(fired, "Blue"), Collected(fired, "Orange"), Collected(fired, "Purple")));
         Assert.Equal(18, flown.GetProperty("movesLeft").GetInt32());
     }
 

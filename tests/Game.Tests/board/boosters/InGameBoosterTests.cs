@@ -77,13 +77,14 @@ public class InGameBoosterTests
     [InlineData('-', false)] // off the board: put down
     public void TouchesThatDoNotUseTheBoosterCostNothing(char target, bool staysArmed)
     {
-        var s = new BoosterScene(target == '-' ? Rows : WithCell(2, 4, target));
+        // Above the bottom row, where a collectable would leave the board at once.
+        var s = new BoosterScene(target == '-' ? Rows : WithCell(2, 2, target));
         BoosterScene.SetStock(BoosterType.Anvil, 2);
         var score = s.Board.gameState.score;
         s.Arm(BoosterType.Anvil);
 
         if (target == '-') s.TouchScreen(new System.Numerics.Vector2(20, 20));
-        else s.Touch(2, 4);
+        else s.Touch(2, 2);
         s.F.Host.StepSeconds(1f);
 
         Assert.Equal(staysArmed, s.F.Scene.boosterMode);

@@ -25,7 +25,7 @@ public class ComboDetectorTests
     [InlineData('W', 'r', nameof(SquareBombWithCandyCombo), false, true)]
     [InlineData('H', 'V', nameof(TwoStripedBombCombo), true, false)]
     [InlineData('H', 'R', nameof(StripedWithCandyCombo), false, true)]
-    [InlineData('H', 'Q', null, false, false)] // collectables do not move
+    [InlineData('H', 'Q', nameof(StripedWithCandyCombo), false, true)] // a collectable falls with the board, so it moves
     [InlineData('R', 'G', null, false, false)] // two plain candies: an ordinary exchange
     [InlineData('R', 'r', null, false, false)]
     public void EveryPairGivesTheSameCombinationInBothOrders(char first, char second, string? expected, bool otherStays, bool alsoMatches)
