@@ -89,6 +89,9 @@ public partial class GameBoard
         specialCandyExploding = 0;
         creatingSpecailCandy = 0;
         explodeSequence = 0;
+        // Items still flying from the last attempt are dropped when they next move.
+        attemptNumber++;
+        flyingItems = 0;
         gameHelpInfo.ResetTutorial();
         hud.ResetHud();
         var manager = GameManager.instance;

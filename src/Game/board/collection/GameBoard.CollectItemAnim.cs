@@ -22,7 +22,9 @@ public partial class GameBoard
     /// </summary>
     public IEnumerator CollectItemAnim(SceneObject item, GoalItem goalItem, int type, CollectItemType collectItemType)
     {
+        var attempt = attemptNumber;
         yield return Wait.PhysicsStep;
+        if (Abandoned(attempt, item)) yield break;
         if (!item.Exists())
         {
             Log.Write("flying item gone before take-off===>" + collectItemType);
@@ -44,6 +46,7 @@ public partial class GameBoard
             var rotated = itemTransform.LocalRotation != 0f;
             ShakeBeforeFlight(item, rotated);
             yield return Wait.Seconds((rotated ? 1.352f : 1.152f) * moveTimeSpeed);
+            if (Abandoned(attempt, item)) yield break;
         }
         else if (isPenguin)
         {
@@ -55,6 +58,7 @@ public partial class GameBoard
             }
             if (itemTransform.LocalScale.X < 1f) itemTransform.LocalScale = Vector3.One;
             yield return Wait.Seconds(0.6f);
+            if (Abandoned(attempt, item)) yield break;
             if (item.Exists()) itemTransform.ScaleTo(new Vector3(0.2f, 0.2f, 1f), 2f).SetEase(Ease.InQuint);
         }
 
@@ -93,6 +97,7 @@ public partial class GameBoard
         while (d < FlightEnd)
         {
             yield return Wait.PhysicsStep;
+            if (Abandoned(attempt, item)) yield break;
             if (!item.Exists())
             {
                 Log.Write("flying item gone in flight===>" + collectItemType);
@@ -108,8 +113,25 @@ public partial class GameBoard
         Land(item, goalWorld, type, collectItemType);
 
         while (HasTileMoving() || specialCandyExploding > 0 || HasWaitingForClearMatches() || !IsCompleteFill())
+        {
             yield return Wait.Seconds(0.1f);
+            if (attempt != attemptNumber) yield break;
+        }
         gameScene.CheckEndGame();
+    }
+
+    // A new attempt began while the item was in the air: it is put away without being counted.
+    private bool Abandoned(int attempt, SceneObject item)
+    {
+        if (attempt == attemptNumber) return false;
+        if (item.Exists())
+        {
+            item.Transform.KillTweens();
+            var link = item.GetComponent<PooledObject>();
+            if (link != null && link.pool.Exists()) link.pool.ReturnObject(item);
+            else SceneObject.Destroy(item);
+        }
+        return true;
     }
 
     /// <summary>

@@ -30,4 +30,25 @@ public class FlightEndCheckTests
         Assert.True(f.Ui.GoalItems[0].isCompleted);
         Assert.NotNull(SceneObject.Find("GetGoalItem(Clone)") ?? SceneObject.Find("GetGoalItem"));
     }
+
+    [Fact]
+    public void ACopyStillInTheAirWhenTheLevelRestartsIsNotCountedInTheNewAttempt()
+    {
+        var f = new GameSceneFixture();
+        f.StartPlay();
+        Assert.True(f.Host.StepUntil(() => !f.Board.inputLocked, 3));
+
+        var red = f.Board.tilePool.GetCandyPool(CandyColor.Red)!;
+        red.Transform.Position = f.Board.tilePositions[0];
+        Assert.True(f.Board.CollectItem(red, 0, (int)CandyColor.Red, CollectItemType.Candy));
+        f.Host.Step(2);
+        Assert.Equal(1, f.Board.flyingItems);
+
+        f.Scene.RestartGame();
+        f.Host.StepSeconds(3f);
+        Assert.Equal(0, f.Board.flyingItems);
+        Assert.Equal(0, f.Board.gameState.CandyCount(CandyColor.Red));
+        // The copy went back to its pool (and may since have been handed out to the new board).
+        Assert.True(!red.ActiveSelf || f.Board.tiles.Contains(red.GetComponent<Tile>()));
+    }
 }
