@@ -36,6 +36,17 @@ public static class PlayAnimations
         .Default("Idle")
         .OnAny("Pressed", "Pressed");
 
+    /// <summary>The child of a push button that holds its pressed face.</summary>
+    public const string PressedFace = "PressedFace";
+
+    /// <summary>A push button with a pressed face: on "Pressed" the face drops in for a moment and the button squeezes.</summary>
+    public static AnimatorController FacedButton() => new AnimatorController("FacedButton")
+        .State("Idle")
+        .State("Pressed", 0.2f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0, 1).At(0.35f, 0.94f).At(1, 1, Ease.OutBack))
+            .SetActive(true, 0f, PressedFace).SetActive(false, 0.75f, PressedFace), then: "Idle")
+        .Default("Idle")
+        .OnAny("Pressed", "Pressed");
+
     /// <summary>A dialog's card: drops in, and leaves upwards on "MoveOut".</summary>
     public static AnimatorController DialogCard() => new AnimatorController("DialogCard")
         .State("MoveIn", 0.3f, c => c.Move(new Vector2(0, 900), Vector2.Zero, Ease.OutBack), then: "Shown")
