@@ -194,6 +194,10 @@ public static class ArtCatalogue
         Add(CellArt(ArtNames.Sparkle, "Interface", HudPainter.Sparkle, 96));
         Add(CellArt(ArtNames.Speck, "Interface", HudPainter.Speck, 32));
         Add(CellArt(ArtNames.Arrow, "Interface", HudPainter.Arrow, 64));
+        Add(CellArt(ArtNames.Guide, "Interface", p => CharacterPainter.Guide(p, false)));
+        Add(CellArt(ArtNames.GuideGlum, "Interface", p => CharacterPainter.Guide(p, true)));
+        Add(CellArt(ArtNames.StarChest, "Interface", CharacterPainter.StarChest));
+        Add(CellArt(ArtNames.LuckyWheel, "Interface", CharacterPainter.LuckyWheel));
         Add(CellArt(ArtNames.SoundOn, "Interface", p => UiPainter.SoundIcon(p, false, true)));
         Add(CellArt(ArtNames.SoundOff, "Interface", p => UiPainter.SoundIcon(p, false, false)));
         Add(CellArt(ArtNames.MusicOn, "Interface", p => UiPainter.SoundIcon(p, true, true)));

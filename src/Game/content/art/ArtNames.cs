@@ -113,4 +113,12 @@ public static class ArtNames
     /// <summary>A white speck of light, tinted by the image or particle that draws it.</summary>
     public const string Speck = Ui + "Speck";
     public const string Arrow = Ui + "Arrow";
+
+    public const string Characters = "Sprites/Characters/";
+    /// <summary>The display's guide, a cheerful gumdrop.</summary>
+    public const string Guide = Characters + "Guide";
+    /// <summary>The lose dialog's guide, glum.</summary>
+    public const string GuideGlum = Characters + "GuideGlum";
+    public const string StarChest = Characters + "StarChest";
+    public const string LuckyWheel = Characters + "LuckyWheel";
 }
