@@ -115,10 +115,10 @@ public static class BoardSceneBuilder
         f.stripedBombWaveAnimationPool = E("stripedBombWaveAnimationPool", EffectTemplates.StripedWave);
         f.squareBombAnimationPool = E("squareBombAnimationPool", EffectTemplates.SquareBlast);
         f.butterflyBombAnimationPool = B("butterflyBombAnimationPool");
-        f.generateBoosterAnimationPool = B("generateBoosterAnimationPool");
-        f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = B("colorBombExplosion"); f.colorBombLightningExplosion = B("colorBombLightningExplosion");
+        f.generateBoosterAnimationPool = E("generateBoosterAnimationPool", EffectTemplates.GenerateBoosterGlow);
+        f.spawnParticles = E("spawnParticles", EffectTemplates.SpawnSpecks); f.colorBombExplosion = B("colorBombExplosion"); f.colorBombLightningExplosion = B("colorBombLightningExplosion");
         f.colorBombLightningStart = B("colorBombLightningStart"); f.colorBombLightningEnd = B("colorBombLightningEnd");
-        f.chargeEnergyParticel = B("chargeEnergyParticel"); f.energyRewardParticel = B("energyRewardParticel");
+        f.chargeEnergyParticel = E("chargeEnergyParticel", EffectTemplates.ChargeOrb); f.energyRewardParticel = E("energyRewardParticel", EffectTemplates.EnergyOrb);
         return f;
     }
 
