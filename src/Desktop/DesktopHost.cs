@@ -21,6 +21,7 @@ internal sealed class DesktopHost
     private readonly GameContext ctx;
     private readonly DesktopOptions options;
     private readonly Stopwatch clock;
+    private double sceneLoaded;
 
     public DesktopHost(GameContext ctx, DesktopOptions options, Stopwatch clock)
     {
@@ -71,6 +72,7 @@ internal sealed class DesktopHost
             ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {painter.Count} sprites painting");
 
             using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            sceneLoaded = clock.Elapsed.TotalSeconds - tFont;
             exitCode = Loop(renderer, audio, view, fps);
         }
         catch (Exception e)
@@ -139,7 +141,8 @@ internal sealed class DesktopHost
             if (firstFrame)
             {
                 firstFrame = false;
-                ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start");
+                var t = renderer.Textures;
+                ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start (scene built in {sceneLoaded:0.000} s, {t.UploadCount} textures uploaded in {t.UploadSeconds:0.000} s, {t.LatePaintCount} painted late in {t.LatePaintSeconds:0.000} s)");
             }
             if (ctx.Clock.TargetFrameRate != fps)
             {
