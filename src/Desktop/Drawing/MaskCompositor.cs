@@ -10,7 +10,8 @@ namespace Sugarfall.Desktop.Drawing;
 /// white rectangles into a coverage texture once a frame; each run of consecutive masked items is
 /// drawn into a layer of its own, the layer is multiplied by the coverage, and the result is laid
 /// over the view. Runs keep their place in the draw order. Plain blending only, so it works on any
-/// OpenGL 3.3 driver, software ones included.
+/// OpenGL 3.3 driver, software ones included. Every pass of a run is cut to the box round the
+/// masks: under a software rasteriser the full-screen passes were most of a frame's cost.
 /// </summary>
 internal sealed class MaskCompositor : IDisposable
 {
@@ -19,6 +20,8 @@ internal sealed class MaskCompositor : IDisposable
     private readonly RenderTexture2D coverage;
     private readonly RenderTexture2D layer;
     private readonly int width, height;
+    // The box round this frame's masks, in view pixels (x, y from the top left).
+    private int boxX, boxY, boxW, boxH;
 
     public MaskCompositor(int width, int height)
     {
@@ -34,13 +37,24 @@ internal sealed class MaskCompositor : IDisposable
         Raylib.BeginTextureMode(coverage);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         var c = new Color(255, 255, 255, 255);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var m in masks)
         {
             var toView = m.World * worldToView;
             var h = m.Size / 2;
             Rl.Quad(white, toView, -h.X, -h.Y, h.X, h.Y, 0, 0, 1, 1, c);
+            for (var k = 0; k < 4; k++)
+            {
+                var p = Vector2.Transform(new Vector2((k & 1) == 0 ? -h.X : h.X, (k & 2) == 0 ? -h.Y : h.Y), toView);
+                minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+                minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            }
         }
         Raylib.EndTextureMode();
+        boxX = Math.Clamp((int)MathF.Floor(minX) - 1, 0, width);
+        boxY = Math.Clamp((int)MathF.Floor(minY) - 1, 0, height);
+        boxW = Math.Clamp((int)MathF.Ceiling(maxX) + 1, 0, width) - boxX;
+        boxH = Math.Clamp((int)MathF.Ceiling(maxY) + 1, 0, height) - boxY;
     }
 
     /// <summary>Leaves the view and starts an empty layer for a run of masked items.</summary>
@@ -48,6 +62,8 @@ internal sealed class MaskCompositor : IDisposable
     {
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(layer);
+        // Nothing outside the masks shows, so nothing outside their box is cleared, drawn or laid over.
+        Raylib.BeginScissorMode(boxX, boxY, Math.Max(0, boxW), Math.Max(0, boxH));
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Colour blends as usual while alpha accumulates properly: the layer holds premultiplied colour.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -63,12 +79,15 @@ internal sealed class MaskCompositor : IDisposable
         Raylib.BeginBlendMode(BlendMode.Custom);
         DrawFull(coverage.Texture);
         Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
         Raylib.EndTextureMode();
 
         Raylib.BeginTextureMode(view);
+        Raylib.BeginScissorMode(boxX, boxY, Math.Max(0, boxW), Math.Max(0, boxH));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         DrawFull(layer.Texture);
         Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
     }
 
     private void DrawFull(Texture2D t) =>
