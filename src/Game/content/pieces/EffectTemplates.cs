@@ -153,7 +153,7 @@ public static class EffectTemplates
         return s;
     }
 
-    private static SceneObject Effect(string name, ParticleSettings settings, bool additive, string? sprite = null)
+    private static SceneObject Effect(string name, ParticleSettings settings, bool additive, string sprite = null)
     {
         var o = new SceneObject(name);
         var burst = o.AddComponent<ParticleBurst>();

@@ -36,7 +36,7 @@ public static class HudSprites
     public static string Booster(BoosterType booster) => ArtNames.Booster + booster;
 
     /// <summary>The pressed face of a button picture, or null when it has none.</summary>
-    public static string? Pressed(string sprite) => sprite switch
+    public static string Pressed(string sprite) => sprite switch
     {
         ArtNames.ButtonGreen => ArtNames.ButtonGreenPressed,
         ArtNames.ButtonOrange => ArtNames.ButtonOrangePressed,
