@@ -25,12 +25,16 @@ public static class HudPainter
         }
     }
 
-    /// <summary>A dark, soft-edged tray that sinks the board into the backdrop (nine-slices).</summary>
+    /// <summary>A dark hollow under the board, deepest in the middle and fading out well before its edges, so the tray sits in the backdrop.</summary>
     public static void Stage(PixelCanvas c)
     {
         var pen = Pen.Whole(c, c.Width);
-        var half = new Vector2(c.Width / 2f - 6, c.Height / 2f - 6);
-        pen.Fill(p => ArtSdf.Box(p, half, 40f), (p, d) => ArtPalette.FrameInk.WithAlpha(0.3f * ArtSdf.Smooth(0f, -24f, d)), -half - new Vector2(1), half + new Vector2(1));
+        var half = new Vector2(c.Width / 2f - 4, c.Height / 2f - 4);
+        pen.Fill(p => ArtSdf.Box(p, half * 0.55f, 20f) - half.X * 0.45f, (p, d) =>
+        {
+            var t = ArtSdf.Smooth(0f, -half.X * 0.6f, d);
+            return ArtPalette.FrameInk.WithAlpha(0.6f * t * t);
+        }, -half, half);
     }
 
     /// <summary>A white-gold four-pointed sparkle with a glow, for goal and level effects.</summary>

@@ -7,7 +7,7 @@ public static class PieceAnimations
 {
     /// <summary>
     /// A controller with the states "Idle", "Pressed", "Unpressed", "UnMoveablePressed" (a refusing
-    /// shake), "Collision" (a squash and stretch on landing, the bottom kept on the cell),
+    /// shake), "Collision" (a squash and stretch on landing),
     /// "Kill", "SuggestedMatch" (the looping hint wiggle), "Reset" (back to rest) and "Scale"
     /// (a swell that holds), each reached by the trigger of its name. With reduced motion on the
     /// shakes, squashes and wiggles are smaller; every state keeps its length.
@@ -37,10 +37,10 @@ public static class PieceAnimations
             .OnAny("Scale", "Scale");
     }
 
-    /// <summary>Half a cell: how far the centre of a piece sits above its bottom edge, in local units.</summary>
-    private const float HalfHeight = 0.6f;
-
-    /// <summary>Squash wide and low as it hits, stretch tall on the rebound, settle; the offset keeps its bottom on the cell.</summary>
+    /// <summary>
+    /// Squash wide and low as it hits, stretch tall on the rebound, settle. Scale only: the board
+    /// reads its pieces' positions, so motion never moves them.
+    /// </summary>
     private static void Landing(AnimationClip c, float a)
     {
         ReadOnlySpan<(float t, float sx, float sy)> keys = [(0f, 1f, 1f), (0.2f, 1.2f, 0.78f), (0.5f, 0.93f, 1.09f), (0.75f, 1.03f, 0.97f), (1f, 1f, 1f)];
@@ -50,10 +50,6 @@ public static class PieceAnimations
         c.Keys(AnimatedProperty.Scale, k =>
         {
             foreach (var (t, s) in scale) k.At(t, s, t <= 0.2f ? Ease.OutQuad : Ease.InOutSine);
-        });
-        c.Keys(AnimatedProperty.Position, k =>
-        {
-            foreach (var (t, s) in scale) k.At(t, new Vector2(0f, (s.Y - 1f) * HalfHeight), t <= 0.2f ? Ease.OutQuad : Ease.InOutSine);
         });
     }
 

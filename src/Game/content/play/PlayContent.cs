@@ -6,6 +6,7 @@ public static class PlayContent
     public static void Install(GameContext ctx)
     {
         if (!ctx.Resources.HasTemplate(GameManager.TemplatePath)) GameManagerContent.Install(ctx);
+        if (ctx.Resources.FindSprite(ArtNames.StarOn) == null) ArtCatalogue.Install(ctx);
         HudTemplates.Install(ctx);
         PlayDialogTemplates.Install(ctx);
         ctx.Scenes.Register("Game", 2, GameSceneBuilder.Build);
