@@ -86,8 +86,8 @@ internal sealed class MaskCompositor : IDisposable
         Raylib.BeginScissorMode(boxX, boxY, Math.Max(0, boxW), Math.Max(0, boxH));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         DrawFull(layer.Texture);
-        Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        Rl.NormalBlend();
     }
 
     private void DrawFull(Texture2D t) =>

@@ -58,6 +58,7 @@ internal sealed partial class Renderer : IDisposable
         {
             Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
             Raylib.ClearBackground(Rl.ToRaylib(camera?.Background ?? EngineColor.Black));
+            Rl.NormalBlend();
             var items = queue.Items;
             var inRun = false;
             for (var i = 0; i < items.Length; i++)
@@ -76,6 +77,7 @@ internal sealed partial class Renderer : IDisposable
         }
         finally
         {
+            Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
     }
@@ -153,7 +155,7 @@ internal sealed partial class Renderer : IDisposable
         }
         finally
         {
-            if (p.Additive) Raylib.EndBlendMode();
+            if (p.Additive) Rl.NormalBlend();
         }
     }
 
@@ -176,7 +178,7 @@ internal sealed partial class Renderer : IDisposable
             Vector2.Transform(a + side, m), Vector2.Transform(a - side, m), Vector2.Transform(b - side, m), Vector2.Transform(b + side, m),
             new Vector2(o.X, o.Y), new Vector2(o.X, o.Y + s.Y), new Vector2(o.X + s.X, o.Y + s.Y), new Vector2(o.X + s.X, o.Y),
             Tint(it.Color, sprite));
-        if (l.Additive) Raylib.EndBlendMode();
+        if (l.Additive) Rl.NormalBlend();
     }
 
     public void Dispose()
