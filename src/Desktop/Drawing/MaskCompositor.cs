@@ -22,6 +22,10 @@ internal sealed class MaskCompositor : IDisposable
     private readonly int width, height;
     // The box round this frame's masks, in view pixels (x, y from the top left).
     private int boxX, boxY, boxW, boxH;
+    // This frame's masks as boxes in view pixels, while every mask is upright (else none: no shortcut).
+    private Vector4[] boxes = new Vector4[128];
+    private int boxCount;
+    private bool allUpright;
 
     public MaskCompositor(int width, int height)
     {
@@ -38,11 +42,18 @@ internal sealed class MaskCompositor : IDisposable
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         var c = new Color(255, 255, 255, 255);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        boxCount = 0;
+        allUpright = true;
         foreach (var m in masks)
         {
             var toView = m.World * worldToView;
             var h = m.Size / 2;
             Rl.Quad(white, toView, -h.X, -h.Y, h.X, h.Y, 0, 0, 1, 1, c);
+            if (MathF.Abs(toView.M12) > 1e-4f || MathF.Abs(toView.M21) > 1e-4f) allUpright = false;
+            var a = Vector2.Transform(-h, toView);
+            var b = Vector2.Transform(h, toView);
+            if (boxCount == boxes.Length) Array.Resize(ref boxes, boxes.Length * 2);
+            boxes[boxCount++] = new Vector4(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
             for (var k = 0; k < 4; k++)
             {
                 var p = Vector2.Transform(new Vector2((k & 1) == 0 ? -h.X : h.X, (k & 2) == 0 ? -h.Y : h.Y), toView);
@@ -55,6 +66,30 @@ internal sealed class MaskCompositor : IDisposable
         boxY = Math.Clamp((int)MathF.Floor(minY) - 1, 0, height);
         boxW = Math.Clamp((int)MathF.Ceiling(maxX) + 1, 0, width) - boxX;
         boxH = Math.Clamp((int)MathF.Ceiling(maxY) + 1, 0, height) - boxY;
+    }
+
+    /// <summary>
+    /// True when the box (view pixels) lies inside the masks, judged by its corners: a masked item
+    /// there looks the same drawn straight into the view, without a layer of its own. Pieces at rest
+    /// or falling inside the board pass; only those entering from outside need the layer.
+    /// </summary>
+    public bool Covers(float minX, float minY, float maxX, float maxY)
+    {
+        if (!allUpright || boxCount == 0) return false;
+        const float inset = 0.5f;
+        return Inside(minX + inset, minY + inset) && Inside(maxX - inset, minY + inset)
+            && Inside(minX + inset, maxY - inset) && Inside(maxX - inset, maxY - inset);
+    }
+
+    private bool Inside(float x, float y)
+    {
+        const float slack = 0.5f;
+        for (var i = 0; i < boxCount; i++)
+        {
+            var b = boxes[i];
+            if (x >= b.X - slack && x <= b.Z + slack && y >= b.Y - slack && y <= b.W + slack) return true;
+        }
+        return false;
     }
 
     /// <summary>Leaves the view and starts an empty layer for a run of masked items.</summary>
