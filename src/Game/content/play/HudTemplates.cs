@@ -154,7 +154,7 @@ public static class HudTemplates
             {
                 var a = d * MathF.Tau / dots;
                 var dot = PlayUi.Picture("Dot" + d, shell, d % 2 == 0 ? HudSprites.Speck : HudSprites.Sparkle, PlayUi.Middle,
-                    new Vector2(MathF.Cos(a), MathF.Sin(a)) * shells[i].r, new Vector2(36, 36));
+                    new Vector2(MathF.Cos(a), MathF.Sin(a)) * shells[i].r, new Vector2(d % 2 == 0 ? 56 : 44, d % 2 == 0 ? 56 : 44));
                 dot.Color = d % 2 == 0 ? ramp.Light : Color.White;
             }
         }
