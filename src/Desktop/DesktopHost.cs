@@ -21,6 +21,7 @@ internal sealed class DesktopHost
     private readonly GameContext ctx;
     private readonly DesktopOptions options;
     private readonly Stopwatch clock;
+    private double sceneLoaded;
 
     public DesktopHost(GameContext ctx, DesktopOptions options, Stopwatch clock)
     {
@@ -71,6 +72,7 @@ internal sealed class DesktopHost
             ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {painter.Count} sprites painting");
 
             using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            sceneLoaded = clock.Elapsed.TotalSeconds - tFont;
             exitCode = Loop(renderer, audio, view, fps);
         }
         catch (Exception e)
@@ -98,6 +100,9 @@ internal sealed class DesktopHost
         var sawFocus = false;
         var focused = true;
         int w = view.Texture.Width, h = view.Texture.Height;
+        // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
+        var stats = options.FrameStats ? new FrameStats() : null;
+        if (stats != null) Raylib.SetTargetFPS(0);
 
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested)
         {
@@ -129,26 +134,33 @@ internal sealed class DesktopHost
             var dt = (float)Math.Clamp(now - last, 0, MaxFrameTime);
             last = now;
 
+            stats?.Begin();
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
             Raylib.ClearBackground(new Color(0, 0, 0, 255));
             Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
             Raylib.EndDrawing();
+            stats?.End();
             audio?.Pump();
 
             if (firstFrame)
             {
                 firstFrame = false;
-                ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start");
+                var t = renderer.Textures;
+                ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start (scene built in {sceneLoaded:0.000} s, {t.UploadCount} textures uploaded in {t.UploadSeconds:0.000} s, {t.LatePaintCount} painted late in {t.LatePaintSeconds:0.000} s)");
             }
-            if (ctx.Clock.TargetFrameRate != fps)
+            if (stats == null && ctx.Clock.TargetFrameRate != fps)
             {
                 fps = ctx.Clock.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
             if (options.CapturePath != null && ctx.Clock.UnscaledTime + Clock.Epsilon >= options.CaptureAfter)
+            {
+                stats?.Report(ctx.Log);
                 return Capture(view, options.CapturePath);
+            }
         }
+        stats?.Report(ctx.Log);
         return 0;
     }
 

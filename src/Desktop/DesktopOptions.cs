@@ -14,6 +14,8 @@ internal sealed class DesktopOptions
           --seed N                 seed of the game's random source (default: from the clock)
           --capture FILE.png       write a picture of the view to FILE.png, then exit
           --capture-after SECONDS  game time to run before the capture (default 1.0)
+          --reduced-motion on|off  tone decorative motion down (or back up); kept for later runs
+          --frame-stats            run without the frame-rate cap and log frame times at exit
           --help                   show this text
 
         Keys: Escape is the back key, F11 toggles full screen.
@@ -26,6 +28,9 @@ internal sealed class DesktopOptions
     public string? CapturePath { get; private set; }
     public float CaptureAfter { get; private set; } = 1f;
     public bool Help { get; private set; }
+    /// <summary>The reduced-motion setting to store, when the command line gives one.</summary>
+    public bool? ReducedMotion { get; private set; }
+    public bool FrameStats { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -66,6 +71,15 @@ internal sealed class DesktopOptions
                             throw new FormatException($"--capture-after needs a number of seconds, not \"{v}\"");
                         o.CaptureAfter = s;
                         break;
+                    case "--reduced-motion":
+                        o.ReducedMotion = Next() switch
+                        {
+                            "on" => true,
+                            "off" => false,
+                            var m => throw new FormatException($"--reduced-motion needs on or off, not \"{m}\""),
+                        };
+                        break;
+                    case "--frame-stats": o.FrameStats = true; break;
                     default: throw new FormatException($"unknown option {arg}");
                 }
             }

@@ -29,10 +29,13 @@ using var store = PlayerStore.OpenInto(ctx);
 
 using (ctx.Enter())
 {
+    // Stored before the content is built, so every template follows it from the start.
+    if (options.ReducedMotion is bool reduced) ReducedMotion.Set(reduced);
     try { GameContent.Install(ctx); }
     catch (Exception e) { ctx.Log.Exception("installing the game's content", e); }
 }
 ctx.Log.Write($"seed===>{seed}");
+ctx.Log.Write($"content installed===>{started.Elapsed.TotalSeconds:0.000} s after start");
 
 var scene = options.Scene ?? GameContent.FirstScene;
 if (!ctx.Scenes.Has(scene))

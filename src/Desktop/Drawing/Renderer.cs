@@ -58,16 +58,20 @@ internal sealed partial class Renderer : IDisposable
         {
             Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
             Raylib.ClearBackground(Rl.ToRaylib(camera?.Background ?? EngineColor.Black));
+            Rl.NormalBlend();
             var items = queue.Items;
             var inRun = false;
             for (var i = 0; i < items.Length; i++)
             {
                 ref readonly var it = ref items[i];
-                if (it.Masked != inRun)
+                // A masked sprite wholly inside the masks is drawn straight into the view: the layer's
+                // passes are costly under a software rasteriser and would change nothing.
+                var masked = it.Masked && !(it.Kind == DrawKind.Sprite && InsideMasks(it));
+                if (masked != inRun)
                 {
-                    if (it.Masked) masks.BeginRun();
+                    if (masked) masks.BeginRun();
                     else masks.EndRun(View);
-                    inRun = it.Masked;
+                    inRun = masked;
                 }
                 try { DrawItem(it); }
                 catch (Exception e) { Report(it, e); }
@@ -76,6 +80,7 @@ internal sealed partial class Renderer : IDisposable
         }
         finally
         {
+            Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
     }
@@ -101,6 +106,23 @@ internal sealed partial class Renderer : IDisposable
 
     private static RlColor Tint(EngineColor c, Sugarfall.Engine.Resources.Sprite? sprite) =>
         Rl.ToRaylib(sprite?.SolidColor is { } solid ? c * solid : c);
+
+    // The sprite's box in view pixels, against the frame's masks.
+    private bool InsideMasks(in DrawItem it)
+    {
+        var r = (SpriteRenderer)it.Component;
+        var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
+        var size = r.DrawSize ?? sprite?.WorldSize ?? Vector2.One;
+        var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var m = it.World * worldToView;
+        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y0), m);
+        var c = Vector2.Transform(new Vector2(x0, y1), m);
+        var d = Vector2.Transform(new Vector2(x1, y1), m);
+        return masks.Covers(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
 
     private void DrawSprite(SpriteRenderer r, in DrawItem it)
     {
@@ -153,7 +175,7 @@ internal sealed partial class Renderer : IDisposable
         }
         finally
         {
-            if (p.Additive) Raylib.EndBlendMode();
+            if (p.Additive) Rl.NormalBlend();
         }
     }
 
@@ -176,7 +198,7 @@ internal sealed partial class Renderer : IDisposable
             Vector2.Transform(a + side, m), Vector2.Transform(a - side, m), Vector2.Transform(b - side, m), Vector2.Transform(b + side, m),
             new Vector2(o.X, o.Y), new Vector2(o.X, o.Y + s.Y), new Vector2(o.X + s.X, o.Y + s.Y), new Vector2(o.X + s.X, o.Y),
             Tint(it.Color, sprite));
-        if (l.Additive) Raylib.EndBlendMode();
+        if (l.Additive) Rl.NormalBlend();
     }
 
     public void Dispose()

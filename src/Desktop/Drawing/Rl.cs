@@ -11,6 +11,20 @@ namespace Sugarfall.Desktop.Drawing;
 /// </summary>
 internal static class Rl
 {
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>
+    /// Ordinary "over" blending into the view: colour by the source's alpha, while alpha itself adds
+    /// up as coverage. Plain alpha blending would also scale the alpha, so a see-through picture over
+    /// an opaque one left the view see-through there (a dim panel came out pale in captures and too
+    /// dark in the window).
+    /// </summary>
+    public static void NormalBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
     public static Color ToRaylib(EngineColor c) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),

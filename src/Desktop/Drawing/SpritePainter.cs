@@ -32,7 +32,13 @@ internal sealed class SpritePainter
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Task.Run(() => Parallel.ForEach(Partitioner.Create(0, todo.Count, 1), workers, r =>
         {
-            for (var i = r.Item1; i < r.Item2; i++) painter.painted.TryAdd(todo[i], TextureCache.TryPaint(todo[i], out _));
+            for (var i = r.Item1; i < r.Item2; i++)
+            {
+                var s = todo[i];
+                var px = TextureCache.TryPaint(s, out _);
+                if (px != null && TextureCache.WantsMipmaps(s)) px = TextureCache.WithMipmaps(px, s.Width, s.Height);
+                painter.painted.TryAdd(s, px);
+            }
         }));
         return painter;
     }

@@ -7,7 +7,8 @@ namespace Sugarfall.Desktop.Drawing;
 
 /// <summary>
 /// Textures of the game's sprites. At start-up every registered sprite is painted on the thread pool
-/// (painters are plain .NET); a sprite is uploaded, with mipmaps and trilinear filtering, the first
+/// (painters are plain .NET, and they make the mipmaps too); a sprite is uploaded, with its mipmaps
+/// and trilinear filtering, the first
 /// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
 /// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
 /// painted draws magenta, logged once.
@@ -25,8 +26,15 @@ internal sealed class TextureCache : IDisposable
         this.painter = painter;
         White = Upload(1, 1, [255, 255, 255, 255], mipmaps: false);
         Magenta = Upload(1, 1, [255, 0, 255, 255], mipmaps: false);
-        SoftDot = Upload(64, 64, PaintSoftDot(64), mipmaps: true);
+        SoftDot = Upload(64, 64, WithMipmaps(PaintSoftDot(64), 64, 64), mipmaps: true);
     }
+
+    /// <summary>Textures uploaded so far, and the seconds their upload took (start-up figures for the log).</summary>
+    public int UploadCount { get; private set; }
+    public double UploadSeconds { get; private set; }
+    /// <summary>Sprites painted on the main thread because their background painting was not ready, and the seconds it took.</summary>
+    public int LatePaintCount { get; private set; }
+    public double LatePaintSeconds { get; private set; }
 
     /// <summary>A 1×1 white texture: untextured shapes and single-colour sprites are tinted with it.</summary>
     public SpriteTexture White { get; }
@@ -50,19 +58,78 @@ internal sealed class TextureCache : IDisposable
         if (baked.TryGetValue(sprite, out var t)) return t;
         if (!painter.TryTake(sprite, out var px))
         {
+            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             px = TryPaint(sprite, out var error);
             if (error != null) ctx.Log.Write(error);
+            LatePaintCount++;
+            LatePaintSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
         }
-        return Store(sprite, px);
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var texture = Store(sprite, px);
+        UploadCount++;
+        UploadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
+        return texture;
     }
 
     private SpriteTexture Store(Sprite s, byte[]? px)
     {
-        // Sliced sprites keep their corners at full size, and a squeezed edge must not pick a blurred level.
-        var t = px == null ? Magenta : Upload(s.Width, s.Height, px, mipmaps: s.Border == System.Numerics.Vector4.Zero);
+        var mip = WantsMipmaps(s);
+        if (px != null && mip && px.Length == s.Width * s.Height * 4) px = WithMipmaps(px, s.Width, s.Height);
+        var t = px == null ? Magenta : Upload(s.Width, s.Height, px, mipmaps: mip);
         if (px == null && reported.Add(s.Name)) ctx.Log.Write($"sprite could not be painted, drawn as placeholder===>{s.Name}");
         baked[s] = t;
         return t;
+    }
+
+    /// <summary>
+    /// Sliced sprites keep their corners at full size, and a squeezed edge must not pick a blurred
+    /// level: they go without mipmaps; everything else has a full chain.
+    /// </summary>
+    internal static bool WantsMipmaps(Sprite s) => s.Border == System.Numerics.Vector4.Zero && s.Width > 1 && s.Height > 1;
+
+    /// <summary>Levels of a full mipmap chain down to 1×1 (the count the GPU needs for a complete texture).</summary>
+    internal static int MipLevels(int w, int h)
+    {
+        var n = 1;
+        while (w > 1 || h > 1) { w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); n++; }
+        return n;
+    }
+
+    /// <summary>
+    /// The pixels followed by every smaller level, each a 2×2 box filter of the one above. Made on
+    /// the painting threads: generating them on the GPU is slow under a software rasteriser.
+    /// </summary>
+    internal static byte[] WithMipmaps(byte[] level0, int w, int h)
+    {
+        long total = 0;
+        for (int lw = w, lh = h; ; lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2))
+        {
+            total += (long)lw * lh * 4;
+            if (lw == 1 && lh == 1) break;
+        }
+        var px = new byte[total];
+        Buffer.BlockCopy(level0, 0, px, 0, level0.Length);
+        int src = 0, sw = w, sh = h, dst = level0.Length;
+        while (sw > 1 || sh > 1)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            for (var y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
+                for (var x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
+                    int a = src + (x0 + y0 * sw) * 4, b = src + (x1 + y0 * sw) * 4, c = src + (x0 + y1 * sw) * 4, d = src + (x1 + y1 * sw) * 4;
+                    var o = dst + (x + y * dw) * 4;
+                    for (var k = 0; k < 4; k++) px[o + k] = (byte)((px[a + k] + px[b + k] + px[c + k] + px[d + k] + 2) >> 2);
+                }
+            }
+            src = dst;
+            dst += dw * dh * 4;
+            sw = dw;
+            sh = dh;
+        }
+        return px;
     }
 
     internal static byte[]? TryPaint(Sprite s, out string? error)
@@ -153,14 +220,12 @@ internal sealed class TextureCache : IDisposable
         Texture2D tex;
         fixed (byte* p = px)
         {
-            var img = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // With mipmaps the array already holds the whole chain, uploaded level by level.
+            var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
+            var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        if (mipmaps && w > 1 && h > 1)
-        {
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        }
+        if (tex.Mipmaps > 1) Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return new SpriteTexture(tex);

@@ -37,6 +37,7 @@ public static class GalleryContent
             var p = page;
             ctx.Scenes.Register(page == 1 ? SceneName : SceneName + page, BuildIndex + page - 1, () => Build(p));
         }
+        GalleryEffects.Install(ctx);
     }
 
     /// <summary>An image child showing a sprite at a position (canvas units, from the parent's centre) and size.</summary>

@@ -158,7 +158,7 @@ public static class ArtCatalogue
         Add(new ArtEntry(ArtNames.Panel, 160, 160, 100f, UiPainter.Panel, "Interface") { Border = new Vector4(56) });
         Add(new ArtEntry(ArtNames.Ribbon, 200, 96, 100f, UiPainter.Ribbon, "Interface") { Border = new Vector4(48, 0, 48, 0) });
         Add(new ArtEntry(ArtNames.HudBar, 160, 120, 100f, UiPainter.Panel, "Interface") { Border = new Vector4(56) });
-        foreach (var (name, ramp) in new[] { (ArtNames.ButtonGreen, ArtPalette.Green), (ArtNames.ButtonOrange, ArtPalette.Orange), (ArtNames.ButtonBlue, ArtPalette.Sky) })
+        foreach (var (name, ramp) in new[] { (ArtNames.ButtonGreen, ArtPalette.Green), (ArtNames.ButtonOrange, ArtPalette.Orange), (ArtNames.ButtonBlue, ArtPalette.Sky), (ArtNames.ButtonRed, ArtPalette.Red) })
         {
             var r = ramp;
             Add(new ArtEntry(name, 200, 110, 100f, c => UiPainter.Button(c, r, false), "Interface") { Border = new Vector4(48, 40, 48, 40) });
@@ -188,6 +188,16 @@ public static class ArtCatalogue
         Add(CellArt(ArtNames.GoalTick, "Interface", UiPainter.Tick, 64));
         Add(CellArt(ArtNames.BoosterSlot, "Interface", p => UiPainter.RoundButton(p, ArtPalette.Pearl)));
         Add(CellArt(ArtNames.BoosterSelected, "Interface", BoardPainter.SelectionFrame));
+        Add(CellArt(ArtNames.ButtonPause, "Interface", HudPainter.PauseButton));
+        Add(CellArt(ArtNames.MovesBadge, "Interface", HudPainter.MovesBadge));
+        Add(new ArtEntry(ArtNames.Stage, 128, 128, 100f, HudPainter.Stage, "Interface") { Border = new Vector4(48) });
+        Add(CellArt(ArtNames.Sparkle, "Interface", HudPainter.Sparkle, 96));
+        Add(CellArt(ArtNames.Speck, "Interface", HudPainter.Speck, 32));
+        Add(CellArt(ArtNames.Arrow, "Interface", HudPainter.Arrow, 64));
+        Add(CellArt(ArtNames.Guide, "Interface", p => CharacterPainter.Guide(p, false)));
+        Add(CellArt(ArtNames.GuideGlum, "Interface", p => CharacterPainter.Guide(p, true)));
+        Add(CellArt(ArtNames.StarChest, "Interface", CharacterPainter.StarChest));
+        Add(CellArt(ArtNames.LuckyWheel, "Interface", CharacterPainter.LuckyWheel));
         Add(CellArt(ArtNames.SoundOn, "Interface", p => UiPainter.SoundIcon(p, false, true)));
         Add(CellArt(ArtNames.SoundOff, "Interface", p => UiPainter.SoundIcon(p, false, false)));
         Add(CellArt(ArtNames.MusicOn, "Interface", p => UiPainter.SoundIcon(p, true, true)));

@@ -103,4 +103,22 @@ public static class ArtNames
     public const string MusicOn = Ui + "MusicOn";
     public const string MusicOff = Ui + "MusicOff";
     public const string HudBar = Ui + "HudBar";
+    public const string ButtonRed = Ui + "ButtonRed";
+    public const string ButtonRedPressed = Ui + "ButtonRedPressed";
+    public const string ButtonPause = Ui + "ButtonPause";
+    public const string MovesBadge = Ui + "MovesBadge";
+    /// <summary>The soft dark tray under the board (nine-sliced).</summary>
+    public const string Stage = Ui + "Stage";
+    public const string Sparkle = Ui + "Sparkle";
+    /// <summary>A white speck of light, tinted by the image or particle that draws it.</summary>
+    public const string Speck = Ui + "Speck";
+    public const string Arrow = Ui + "Arrow";
+
+    public const string Characters = "Sprites/Characters/";
+    /// <summary>The display's guide, a cheerful gumdrop.</summary>
+    public const string Guide = Characters + "Guide";
+    /// <summary>The lose dialog's guide, glum.</summary>
+    public const string GuideGlum = Characters + "GuideGlum";
+    public const string StarChest = Characters + "StarChest";
+    public const string LuckyWheel = Characters + "LuckyWheel";
 }

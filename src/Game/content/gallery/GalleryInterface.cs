@@ -1,3 +1,4 @@
+using Sugarfall.Engine.Core;
 using System.Numerics;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
@@ -24,6 +25,10 @@ public static class GalleryInterface
         Button(g, ArtNames.ButtonOrangePressed, "Buy");
         Button(g, ArtNames.ButtonBlue, "Next");
         Button(g, ArtNames.ButtonBluePressed, "Next");
+        g.NewRow();
+        Button(g, ArtNames.ButtonRed, "Quit");
+        Button(g, ArtNames.ButtonRedPressed, "Quit");
+        Motion(g);
         g.NewRow();
 
         // The darkening panel over a part of the board.
@@ -94,12 +99,31 @@ public static class GalleryInterface
             (ArtNames.StarOff, "StarOff"), (ArtNames.GoalTick, "GoalTick"), (ArtNames.Plus, "Plus"), (ArtNames.Lock, "Lock"),
             (ArtNames.Hand, "Hand"), (ArtNames.GoalSlot, "GoalSlot"), (ArtNames.BoosterSlot, "BoosterSlot"), (ArtNames.BoosterSelected, "BoosterSelected"),
             (ArtNames.ButtonRound, "ButtonRound"), (ArtNames.SoundOn, "SoundOn"), (ArtNames.SoundOff, "SoundOff"), (ArtNames.MusicOn, "MusicOn"),
-            (ArtNames.MusicOff, "MusicOff"), (ArtNames.ChargeMarker, "ChargeMarker"),
+            (ArtNames.MusicOff, "MusicOff"), (ArtNames.ChargeMarker, "ChargeMarker"), (ArtNames.ButtonPause, "ButtonPause"),
+            (ArtNames.MovesBadge, "MovesBadge"), (ArtNames.Sparkle, "Sparkle"), (ArtNames.Speck, "Speck"), (ArtNames.Arrow, "Arrow"),
+            (ArtNames.Guide, "Guide"), (ArtNames.GuideGlum, "GuideGlum"), (ArtNames.StarChest, "StarChest"), (ArtNames.LuckyWheel, "LuckyWheel"),
         })
             g.Sprite(name, label, new Vector2(66, 66));
         // A name the catalogue lacks draws the magenta placeholder.
         g.Sprite("Sprites/UI/NoSuchSprite", "missing", new Vector2(66, 66));
     }
+
+    // The motion a player sees, and the reduced-motion switch: tapping it stores the setting and rebuilds the page.
+    private static void Motion(GalleryLayout g) =>
+        g.Tile(ReducedMotion.On ? "Reduced motion: on (tap)" : "Reduced motion: off (tap)", new Vector2(330, 110), box =>
+        {
+            var hint = GalleryContent.AddImage(box, ArtNames.CandyOf(4), new Vector2(-120, 0), new Vector2(80, 80));
+            hint.Owner.AddComponent<Sugarfall.Engine.Animation.Animator>().Controller = PieceAnimations.Piece("GalleryHint").Default("SuggestedMatch");
+            var chest = GalleryContent.AddImage(box, ArtNames.StarChest, new Vector2(-30, 0), new Vector2(86, 86));
+            chest.Owner.AddComponent<Sugarfall.Engine.Animation.Animator>().Controller = PlayAnimations.GiftBox().Default("GiftBoxPop");
+            var scene = GameContext.Current.Scenes.ActiveScene.Name;
+            PlayUi.Button("MotionSwitch", box, ReducedMotion.On ? "On" : "Off", ReducedMotion.On ? ArtNames.ButtonGreen : ArtNames.ButtonOrange,
+                PlayUi.Middle, new Vector2(95, 0), new Vector2(120, 66), () =>
+                {
+                    ReducedMotion.Set(!ReducedMotion.On);
+                    GameContext.Current.Scenes.LoadScene(scene);
+                });
+        });
 
     private static Image Sliced(SceneObject box, string sprite, Vector2 at, Vector2 size)
     {

@@ -121,10 +121,10 @@ public static class BoardSceneBuilder
         f.stripedBombWaveAnimationPool = E("stripedBombWaveAnimationPool", EffectTemplates.StripedWave);
         f.squareBombAnimationPool = E("squareBombAnimationPool", EffectTemplates.SquareBlast);
         f.butterflyBombAnimationPool = B("butterflyBombAnimationPool");
-        f.generateBoosterAnimationPool = B("generateBoosterAnimationPool");
-        f.spawnParticles = B("spawnParticles"); f.colorBombExplosion = E("colorBombExplosion", ColorBombTemplates.Explosion); f.colorBombLightningExplosion = E("colorBombLightningExplosion", ColorBombTemplates.LightningBolt);
+        f.generateBoosterAnimationPool = E("generateBoosterAnimationPool", EffectTemplates.GenerateBoosterGlow);
+        f.spawnParticles = E("spawnParticles", EffectTemplates.SpawnSpecks); f.colorBombExplosion = E("colorBombExplosion", ColorBombTemplates.Explosion); f.colorBombLightningExplosion = E("colorBombLightningExplosion", ColorBombTemplates.LightningBolt);
         f.colorBombLightningStart = E("colorBombLightningStart", ColorBombTemplates.LightningStart); f.colorBombLightningEnd = E("colorBombLightningEnd", ColorBombTemplates.LightningEnd);
-        f.chargeEnergyParticel = B("chargeEnergyParticel"); f.energyRewardParticel = B("energyRewardParticel");
+        f.chargeEnergyParticel = E("chargeEnergyParticel", EffectTemplates.ChargeOrb); f.energyRewardParticel = E("energyRewardParticel", EffectTemplates.EnergyOrb);
         return f;
     }
 

@@ -1,12 +1,19 @@
+using System.Numerics;
 using Brackwen.Utils;
+using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
+using Sugarfall.Engine.Resources;
+using Sugarfall.Engine.Tweening;
 
 /// <summary>
 /// The board's short-lived effects: a burst of the piece's own colours when it is cleared, shards,
 /// threads and drops for the layers, a ring for the square bomb and a streak for the striped wave.
-/// Each goes back to its pool once its longest particle has faded.
+/// a gathering glow where a special candy forms, jelly specks where an expanding jelly spawns, and
+/// the glowing orbs of charge and energy that fly to the display. Bursts go back to their pool once
+/// their longest particle has faded (the orbs are returned by whoever flies them). With reduced
+/// motion, bursts throw fewer particles.
 /// </summary>
 public static class EffectTemplates
 {
@@ -24,6 +31,10 @@ public static class EffectTemplates
     public const string GooBurst = Root + "GooBurst";
     public const string SquareBlast = Root + "SquareBlast";
     public const string StripedWave = Root + "StripedWave";
+    public const string GenerateBoosterGlow = Root + "GenerateBoosterGlow";
+    public const string SpawnSpecks = Root + "SpawnSpecks";
+    public const string ChargeOrb = Root + "ChargeOrb";
+    public const string EnergyOrb = Root + "EnergyOrb";
 
     public static void Install(GameContext ctx)
     {
@@ -49,6 +60,7 @@ public static class EffectTemplates
             Shape = ParticleShape.Ring, Radius = 0.4f, Outward = true, Drag = 3f,
             StartSize = 0.5f, EndSize = 0.1f, Palette = [ArtPalette.Gold.Light, ArtPalette.Gold.Mid, Color.White],
         }, true));
+        InstallGlowsAndOrbs(r);
         r.RegisterTemplate(StripedWave, () => Effect("StripedWave", new ParticleSettings
         {
             // Travels left when unturned; the effect pool turns it to face its direction.
@@ -56,6 +68,76 @@ public static class EffectTemplates
             Direction = 180f, Spread = 4f, StartSize = 0.34f, EndSize = 0.05f,
             Palette = [ArtPalette.Pearl.Light, ArtPalette.Sky.Light, ArtPalette.Gold.Light],
         }, true));
+    }
+
+    private static void InstallGlowsAndOrbs(ResourceStore r)
+    {
+        r.RegisterTemplate(GenerateBoosterGlow, BuildGenerateBoosterGlow);
+        r.RegisterTemplate(SpawnSpecks, () => Effect("SpawnSpecks", new ParticleSettings
+        {
+            Count = 12, LifetimeMin = 0.35f, LifetimeMax = 0.6f, SpeedMin = 0.8f, SpeedMax = 2.2f, Drag = 2f,
+            Shape = ParticleShape.Circle, Radius = 0.35f, Outward = true, Gravity = new Vector2(0, 1.5f),
+            StartSize = 0.22f, EndSize = 0.02f, Palette = [ArtPalette.Goo.Light, ArtPalette.Goo.Mid, Color.White],
+        }, true, ArtNames.Speck));
+        r.RegisterTemplate(ChargeOrb, () => Orb("ChargeOrb", ArtPalette.Honey.Light, ArtPalette.Coral.Mid, 0.8f));
+        r.RegisterTemplate(EnergyOrb, () => Orb("EnergyOrb", ArtPalette.Mint.Light, ArtPalette.Sky.Mid, 1f));
+    }
+
+    /// <summary>Light gathering where a special candy forms: a swelling gold glow and a ring of sparks drawn inwards.</summary>
+    private static SceneObject BuildGenerateBoosterGlow()
+    {
+        var o = new SceneObject("GenerateBoosterGlow");
+        var glow = new SceneObject("Glow", o);
+        glow.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
+        var r = glow.AddComponent<SpriteRenderer>();
+        r.SpriteName = ArtNames.Speck;
+        r.Color = ArtPalette.Gold.Light.WithAlpha(0.85f);
+        r.SortingOrder = FxOrder;
+        var sparks = new SceneObject("Sparks", o).AddComponent<ParticleBurst>();
+        sparks.SpriteName = ArtNames.Speck;
+        sparks.Additive = true;
+        sparks.SortingOrder = FxOrder + 1;
+        // Sparks start on a ring and fall inwards, so the light seems to gather into the new candy.
+        sparks.Settings = Reduced(new ParticleSettings
+        {
+            Count = 16, LifetimeMin = 0.3f, LifetimeMax = 0.4f, SpeedMin = -2.6f, SpeedMax = -2.2f,
+            Shape = ParticleShape.Ring, Radius = 1f, Outward = true, Drag = 0.5f,
+            StartSize = 0.12f, EndSize = 0.24f, Palette = [ArtPalette.Gold.Light, Color.White, ArtPalette.Honey.Light],
+        });
+        o.AddComponent<Animator>().Controller = new AnimatorController("GenerateBoosterGlow")
+            .State("Glow", 0.45f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0f, 0.3f).At(0.6f, 1f, Ease.OutQuad).At(1f, 0.5f, Ease.InQuad), "Glow")
+                .Keys(AnimatedProperty.Alpha, k => k.At(0f, 0f).At(0.3f, 0.85f, Ease.OutQuad).At(1f, 0f, Ease.InQuad), "Glow"));
+        o.AddComponent(new AutoKillPooled { time = 0.5f });
+        return o;
+    }
+
+    /// <summary>A glowing orb with a turning sparkle at its heart, for particles that fly to the display.</summary>
+    private static SceneObject Orb(string name, Color core, Color halo, float size)
+    {
+        var o = new SceneObject(name);
+        var glow = new SceneObject("Glow", o);
+        glow.Transform.LocalScale = new Vector3(size * 1.6f, size * 1.6f, 1);
+        var g = glow.AddComponent<SpriteRenderer>();
+        g.SpriteName = ArtNames.Speck;
+        g.Color = halo.WithAlpha(0.8f);
+        g.SortingOrder = FxOrder + 2;
+        var spark = new SceneObject("Spark", o);
+        spark.Transform.LocalScale = new Vector3(size * 0.7f, size * 0.7f, 1);
+        var s = spark.AddComponent<SpriteRenderer>();
+        s.SpriteName = ArtNames.Sparkle;
+        s.Color = core;
+        s.SortingOrder = FxOrder + 3;
+        var turn = ReducedMotion.Amplitude(360f);
+        o.AddComponent<Animator>().Controller = new AnimatorController(name)
+            .State("Fly", 0.6f, c => c.Rotate(0f, turn, path: "Spark")
+                .Keys(AnimatedProperty.Scale, k => k.At(0f, 1f).At(0.5f, 1f + ReducedMotion.Amplitude(0.15f), Ease.InOutSine).At(1f, 1f, Ease.InOutSine), "Glow"), loop: true);
+        return o;
+    }
+
+    private static ParticleSettings Reduced(ParticleSettings s)
+    {
+        s.Count = ReducedMotion.Count(s.Count);
+        return s;
     }
 
     private static ParticleSettings Sparks(int count, float speedMin, float speedMax, float size, Color a, Color b, Color c) => new()
@@ -71,14 +153,25 @@ public static class EffectTemplates
         return s;
     }
 
-    private static SceneObject Effect(string name, ParticleSettings settings, bool additive)
+    private static SceneObject Effect(string name, ParticleSettings settings, bool additive, string sprite = null)
     {
         var o = new SceneObject(name);
         var burst = o.AddComponent<ParticleBurst>();
-        burst.Settings = settings;
+        burst.Settings = ReducedMotion.On ? Reduced(Copy(settings)) : settings;
+        burst.SpriteName = sprite;
         burst.Additive = additive;
         burst.SortingOrder = FxOrder;
         o.AddComponent(new AutoKillPooled { time = settings.MaxDuration + 0.05f });
         return o;
     }
+
+    // Settings are shared by every instance of a template, so a reduced copy is made rather than a change.
+    private static ParticleSettings Copy(ParticleSettings s) => new()
+    {
+        Count = s.Count, EmitDuration = s.EmitDuration, LifetimeMin = s.LifetimeMin, LifetimeMax = s.LifetimeMax,
+        SpeedMin = s.SpeedMin, SpeedMax = s.SpeedMax, Direction = s.Direction, Spread = s.Spread, Outward = s.Outward,
+        Gravity = s.Gravity, Drag = s.Drag, StartSize = s.StartSize, EndSize = s.EndSize, StartColor = s.StartColor,
+        EndColor = s.EndColor, Palette = s.Palette, RotationSpeedMin = s.RotationSpeedMin, RotationSpeedMax = s.RotationSpeedMax,
+        RandomRotation = s.RandomRotation, Shape = s.Shape, Radius = s.Radius,
+    };
 }

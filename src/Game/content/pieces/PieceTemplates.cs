@@ -52,8 +52,8 @@ public static class PieceTemplates
         ProvisionalPieceSprites.Install(ctx);
         var r = ctx.Resources;
         var controller = PieceAnimations.Piece("Piece");
-        var penguinData = new SkeletonData("Penguin", PieceSprites.Penguin).Add("idle", 1.2f, SkeletonPoses.Breathe()).Add("show", 0.6f, SkeletonPoses.PopIn(), 1);
-        var raccoonData = new SkeletonData("Raccoon", PieceSprites.Raccoon).Add("idle", 1.4f, SkeletonPoses.Bob()).Add("show", 0.6f, SkeletonPoses.PopIn(), 1);
+        var penguinData = CharacterSkeletons.Penguin(PieceSprites.Penguin);
+        var raccoonData = CharacterSkeletons.Raccoon(PieceSprites.Raccoon);
 
         for (var i = 0; i < Candies.Length; i++)
         {

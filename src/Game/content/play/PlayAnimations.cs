@@ -36,11 +36,67 @@ public static class PlayAnimations
         .Default("Idle")
         .OnAny("Pressed", "Pressed");
 
+    /// <summary>The child of a push button that holds its pressed face.</summary>
+    public const string PressedFace = "PressedFace";
+
+    /// <summary>A push button with a pressed face: on "Pressed" the face drops in for a moment and the button squeezes.</summary>
+    public static AnimatorController FacedButton() => new AnimatorController("FacedButton")
+        .State("Idle")
+        .State("Pressed", 0.2f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0, 1).At(0.35f, 0.94f).At(1, 1, Ease.OutBack))
+            .SetActive(true, 0f, PressedFace).SetActive(false, 0.75f, PressedFace), then: "Idle")
+        .Default("Idle")
+        .OnAny("Pressed", "Pressed");
+
     /// <summary>A dialog's card: drops in, and leaves upwards on "MoveOut".</summary>
     public static AnimatorController DialogCard() => new AnimatorController("DialogCard")
         .State("MoveIn", 0.3f, c => c.Move(new Vector2(0, 900), Vector2.Zero, Ease.OutBack), then: "Shown")
         .State("Shown")
         .State("MoveOut", 0.35f, c => c.Move(Vector2.Zero, new Vector2(0, 1400), Ease.InBack))
         .Default("MoveIn")
+        .OnAny("MoveOut", "MoveOut");
+
+    /// <summary>A lock or badge that refuses: "Idle", and a shake on "Shake" (smaller with reduced motion).</summary>
+    public static AnimatorController Shake()
+    {
+        var a = ReducedMotion.Amplitude(1f);
+        return new AnimatorController("Shake")
+            .State("Idle")
+            .State("Shake", 0.5f, c => c.Keys(AnimatedProperty.Rotation, k => k.At(0f, 0f).At(0.1f, 14f * a, Ease.OutQuad).At(0.25f, -12f * a, Ease.InOutSine)
+                .At(0.4f, 9f * a, Ease.InOutSine).At(0.55f, -6f * a, Ease.InOutSine).At(0.7f, 3f * a, Ease.InOutSine).At(1f, 0f, Ease.OutQuad))
+                .Keys(AnimatedProperty.Position, k => k.At(0f, Vector2.Zero).At(0.1f, new Vector2(5f * a, 0f)).At(0.25f, new Vector2(-5f * a, 0f))
+                .At(0.4f, new Vector2(3f * a, 0f)).At(0.6f, Vector2.Zero)), then: "Idle")
+            .Default("Idle")
+            .OnAny("Idle", "Idle")
+            .OnAny("Shake", "Shake");
+    }
+
+    /// <summary>
+    /// A gift that wants opening (the star chest's bar, the lucky wheel's button): "Idle", and on
+    /// "GiftBoxPop" a looping hop with a wiggle and a rest, until "Idle" stops it.
+    /// </summary>
+    public static AnimatorController GiftBox()
+    {
+        var a = ReducedMotion.Amplitude(1f);
+        return new AnimatorController("GiftBox")
+            .State("Idle")
+            .State("GiftBoxPop", 1.6f, c => c
+                .Keys(AnimatedProperty.Scale, k => k.At(0f, Vector2.One).At(0.08f, new Vector2(1f + 0.16f * a, 1f - 0.12f * a), Ease.OutQuad)
+                    .At(0.2f, new Vector2(1f - 0.08f * a, 1f + 0.14f * a), Ease.OutQuad).At(0.34f, Vector2.One, Ease.OutBack).At(1f, Vector2.One))
+                .Keys(AnimatedProperty.Rotation, k => k.At(0f, 0f).At(0.2f, 0f).At(0.28f, 8f * a, Ease.InOutSine).At(0.36f, -8f * a, Ease.InOutSine)
+                    .At(0.44f, 4f * a, Ease.InOutSine).At(0.52f, 0f, Ease.OutQuad).At(1f, 0f))
+                .Keys(AnimatedProperty.Position, k => k.At(0f, Vector2.Zero).At(0.08f, Vector2.Zero).At(0.2f, new Vector2(0f, 14f * a), Ease.OutQuad)
+                    .At(0.34f, Vector2.Zero, Ease.InQuad).At(1f, Vector2.Zero)), loop: true)
+            .Default("Idle")
+            .OnAny("Idle", "Idle")
+            .OnAny("GiftBoxPop", "GiftBoxPop");
+    }
+
+    /// <summary>A popping picture (rewards, badges): "Scale" grows it in past full size and settles; "MoveOut" shrinks and fades it away.</summary>
+    public static AnimatorController Popup() => new AnimatorController("Popup")
+        .State("Shown")
+        .State("Scale", 0.3f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0f, 0f).At(0.65f, 1.15f, Ease.OutQuad).At(1f, 1f, Ease.InOutSine)).Fade(0f, 1f, Ease.OutQuad), then: "Shown")
+        .State("MoveOut", 0.25f, c => c.Scale(1f, 0.4f, Ease.InBack).Fade(1f, 0f, Ease.InQuad))
+        .Default("Shown")
+        .OnAny("Scale", "Scale")
         .OnAny("MoveOut", "MoveOut");
 }

@@ -1,12 +1,12 @@
 using Sugarfall.Engine.Core;
 
-/// <summary>Installs what a level is played with: the display's pictures and templates, the in-level dialogs and the scene "Game".</summary>
+/// <summary>Installs what a level is played with: the display's templates, the in-level dialogs and the scene "Game".</summary>
 public static class PlayContent
 {
     public static void Install(GameContext ctx)
     {
         if (!ctx.Resources.HasTemplate(GameManager.TemplatePath)) GameManagerContent.Install(ctx);
-        HudSprites.Install(ctx);
+        if (ctx.Resources.FindSprite(ArtNames.StarOn) == null) ArtCatalogue.Install(ctx);
         HudTemplates.Install(ctx);
         PlayDialogTemplates.Install(ctx);
         TutorialTemplates.Install(ctx);

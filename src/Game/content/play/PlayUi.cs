@@ -61,9 +61,22 @@ public static class PlayUi
     public static AnimatedButton Button(string name, SceneObject parent, string caption, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var o = Node(name, parent, anchor, position, size);
-        o.AddComponent<Image>().SpriteName = sprite;
+        var face = o.AddComponent<Image>();
+        face.SpriteName = sprite;
         var button = o.AddComponent<AnimatedButton>();
-        o.AddComponent<Animator>().Controller = PlayAnimations.Button();
+        // A button with a pressed face shows it over the normal one while the press plays.
+        var pressed = HudSprites.Pressed(sprite);
+        if (pressed != null)
+        {
+            face.Type = ImageType.Sliced;
+            var down = Fill(PlayAnimations.PressedFace, o);
+            var downImage = down.AddComponent<Image>();
+            downImage.SpriteName = pressed;
+            downImage.Type = ImageType.Sliced;
+            downImage.RaycastTarget = false;
+            down.SetActive(false);
+        }
+        o.AddComponent<Animator>().Controller = pressed != null ? PlayAnimations.FacedButton() : PlayAnimations.Button();
         if (caption != null)
         {
             var text = new SceneObject("Text", o, ui: true);

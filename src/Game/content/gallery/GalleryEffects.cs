@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
+using Sugarfall.Engine.Routines;
+using Sugarfall.Engine.UI;
+
+/// <summary>
+/// The scene "GalleryFx": the display's effects (praise words, shuffling notice, level banner,
+/// fireworks, goal sparkle) and the board's glows and orbs, played again every few seconds, to judge
+/// how they look and move.
+/// </summary>
+public sealed class GalleryEffects : Component
+{
+    public const string SceneName = "GalleryFx";
+
+    /// <summary>Registers the scene.</summary>
+    public static void Install(GameContext ctx) => ctx.Scenes.Register(SceneName, GalleryContent.BuildIndex + GalleryContent.Pages, Build);
+
+    private SceneObject canvas;
+
+    private static void Build()
+    {
+        var ctx = GameContext.Current;
+        if (!ctx.Resources.HasTemplate(EffectTemplates.GenerateBoosterGlow)) EffectTemplates.Install(ctx);
+        if (!ctx.Resources.HasTemplate(HudTemplates.ComboNice)) HudTemplates.Install(ctx);
+        var cam = new SceneObject("Main Camera").AddComponent<Camera>();
+        cam.OrthographicSize = 10.24f;
+        cam.Background = ArtPalette.BackdropBottom;
+        var backdrop = new SceneObject("Backdrop").AddComponent<SpriteRenderer>();
+        backdrop.SpriteName = ArtNames.Backdrop;
+        backdrop.SortingOrder = -100;
+        var canvasObject = new SceneObject("Canvas", ui: true);
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<GalleryEffects>().canvas = canvasObject;
+    }
+
+    protected override void OnStart() => StartRoutine(Loop());
+
+    private IEnumerator Loop()
+    {
+        while (true)
+        {
+            Ui(HudTemplates.ComboNice, new Vector2(360, 1160));
+            Ui(HudTemplates.GetGoalItem, new Vector2(120, 1040));
+            World(EffectTemplates.GenerateBoosterGlow, new Vector3(-3f, 3f, 0));
+            World(EffectTemplates.SpawnSpecks, new Vector3(3f, 3f, 0));
+            World(EffectTemplates.ChargeOrb, new Vector3(-3f, -7.5f, 0));
+            World(EffectTemplates.EnergyOrb, new Vector3(3f, -7.5f, 0));
+            yield return Wait.Seconds(0.4f);
+            Ui(HudTemplates.ComboGreat, new Vector2(360, 1000));
+            Ui(HudTemplates.Shuffling, new Vector2(360, 520));
+            yield return Wait.Seconds(0.4f);
+            Ui(HudTemplates.ComboExcellent, new Vector2(360, 850));
+            Ui(HudTemplates.CompletedLevel, new Vector2(360, 380));
+            yield return Wait.Seconds(0.2f);
+            Ui(HudTemplates.CompletedFirework, new Vector2(360, 640));
+            yield return Wait.Seconds(2.5f);
+        }
+    }
+
+    private void Ui(string template, Vector2 at)
+    {
+        var o = Context.Resources.Instantiate(template, canvas.Transform);
+        if (o?.RectTransform == null) return;
+        o.RectTransform.AnchorMin = o.RectTransform.AnchorMax = Vector2.Zero;
+        o.RectTransform.AnchoredPosition = at;
+    }
+
+    private void World(string template, Vector3 at)
+    {
+        var o = Context.Resources.Instantiate(template);
+        if (o == null) return;
+        o.Transform.Position = at;
+        // Orbs are returned by whoever flies them; here they simply go after a while.
+        StartRoutine(RemoveLater(o, 2.5f));
+    }
+
+    private static IEnumerator RemoveLater(SceneObject o, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        if (o != null) SceneObject.Destroy(o);
+    }
+}

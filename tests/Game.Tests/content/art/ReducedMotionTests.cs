@@ -1,0 +1,80 @@
+using System.Text;
+using Sugarfall.Engine.Hosting;
+using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
+
+namespace Sugarfall.Game.Tests.Content.Art;
+
+public class ReducedMotionTests
+{
+    private const string Level = """
+        {"id":12,"width":6,"height":6,"limitType":"Moves","limit":20,"availableColors":["Blue","Green","Orange","Red"],
+         "tiles":[{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{},{}],
+         "goals":[{"$type":"CollectCandyGoal","candyType":"Red","amount":30}],"score1":100,"score2":200,"score3":400}
+        """;
+
+    /// <summary>
+    /// Plays the same level from the same seed and makes the same first possible move; the trace holds,
+    /// frame by frame, whether pieces move, the score and the moves left, then the board's colours.
+    /// </summary>
+    private static (string Trace, int BurstCount) Play(bool reduced)
+    {
+        var host = new HeadlessHost(seed: 99);
+        var ctx = host.Context;
+        using (host.Enter()) ReducedMotion.Set(reduced);
+        PlayContent.Install(ctx);
+        AlertDialogContent.Install(ctx);
+        ctx.Resources.RegisterText("Levels/12", Level);
+        ctx.Settings["level"] = "12";
+        ctx.Scenes.LoadSceneNow("Game");
+        host.Step();
+        using var _ = host.Enter();
+        var scene = SceneObject.FindFirst<GameScene>()!;
+        Assert.True(host.StepUntil(() => scene.gameStarted, 3));
+        var board = scene.gameBoard;
+        host.StepSeconds(1f);
+
+        var swaps = board.DetectPossibleSwaps();
+        Assert.NotEmpty(swaps);
+        board.PerfomSwap(swaps[0].tileA, swaps[0].tileB);
+        var trace = new StringBuilder();
+        for (var frame = 0; frame < 360; frame++)
+        {
+            host.Step();
+            trace.Append(board.HasTileMoving() ? 'm' : '.').Append(board.gameState.score).Append(',').Append(board.currentLimit).Append(';');
+        }
+        for (var y = 0; y < board.height; y++)
+        for (var x = 0; x < board.width; x++)
+            trace.Append(board.GetTile(x, y) is Candy c ? c.color.ToString()[0] : '_');
+
+        var burst = ctx.Resources.Instantiate(EffectTemplates.CandyBurst(0))!.GetComponent<ParticleBurst>()!;
+        return (trace.ToString(), burst.Settings.Count);
+    }
+
+    [Fact]
+    public void ReducedMotionThinsTheEffectsButTheSameMoveSettlesOnTheSameFrameWithTheSameBoard()
+    {
+        var full = Play(reduced: false);
+        var reduced = Play(reduced: true);
+        Assert.True(reduced.BurstCount < full.BurstCount, "reduced motion should throw fewer particles");
+        Assert.Contains('m', full.Trace);
+        Assert.Equal(full.Trace, reduced.Trace);
+    }
+
+    [Fact]
+    public void TheSettingIsKeptInThePlayerStoreAndReadBackByTheNextGameOnIt()
+    {
+        var host = new HeadlessHost();
+        using (host.Enter())
+        {
+            Assert.False(ReducedMotion.On);
+            ReducedMotion.Set(true);
+            Assert.Equal(1, host.Context.Store.GetInt(Brackwen.Utils.GamePlayerPrefsKeys.ReducedMotion, 0));
+            Assert.Equal(0.3f * 10f, ReducedMotion.Amplitude(10f), 3);
+        }
+        // A second game over the same store reads the stored value.
+        var next = new HeadlessHost();
+        next.Context.Store.SetInt(Brackwen.Utils.GamePlayerPrefsKeys.ReducedMotion, 1);
+        using (next.Enter()) Assert.True(ReducedMotion.On);
+    }
+}
