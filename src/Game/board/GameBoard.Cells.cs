@@ -93,6 +93,9 @@ public partial class GameBoard
         o.Transform.Position = position + new Vector3(offset, 0f);
         o.Transform.LocalRotation = rotation;
         o.Transform.LocalScale = new Vector3(s / 3f, s / 3f, 1f);
+        // Seen only over the board's cells, under the jelly that hides it.
+        var sprite = o.GetComponent<Sugarfall.Engine.Rendering.SpriteRenderer>();
+        if (sprite != null) sprite.Material = spriteMaskMaterail;
         backgroundCollectables[idx] = o;
     }
 

@@ -82,7 +82,8 @@ public static class ArtCatalogue
         Add(CellArt(ArtNames.ExpandJelly, "Blockers", BlockerPainter.ExpandJelly));
         Add(CellArt(ArtNames.Unbreakable, "Blockers", BlockerPainter.Unbreakable));
         Add(CellArt(ArtNames.Raccoon, "Blockers", BlockerPainter.Raccoon));
-        Add(new ArtEntry(ArtNames.BigBackgroundCollectable, 192, 384, 50f, c => BlockerPainter.BigCone(Pen.Whole(c, 192)), "Blockers"));
+        // Three cells tall at scale 1, standing on the bottom edge of the area it is hidden under.
+        Add(new ArtEntry(ArtNames.BigBackgroundCollectable, 192, 384, 100f, c => BlockerPainter.BigCone(Pen.Whole(c, 192)), "Blockers") { Pivot = new Vector2(0.5f, 0f) });
 
         // Elements and their layer pictures.
         Add(CellArt(ArtNames.PadJelly, "Elements", ElementPainter.PadJelly));
