@@ -19,17 +19,10 @@ public static class ButterflyBenchmark
     private static Action Target(CandyColor goalColor)
     {
         var host = new HeadlessHost();
-        var tiles = string.Join(",", Enumerable.Repeat("{\"$type\":\"CandyTile\",\"type\":\"RandomCandy\"}", 81));
-        host.Context.Resources.RegisterText("Levels/99",
-            "{\"id\":99,\"width\":9,\"height\":9,\"limit\":20,\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Red\"],\"tiles\":[" + tiles + "]," +
-            "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"" + goalColor + "\",\"amount\":20}]}");
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
-        manager.gameConfig = new GameConfig();
-        manager.lastSelectedLevel = 99;
-        GameManager.instance = manager;
-        var board = BoardSceneBuilder.Build();
-        board.hud = new GoalPanel();
-        board.LoadLevel();
+        // The panel is in place before the level loads, so it receives the goals.
+        var panel = new GoalPanel();
+        var board = BenchBoard.Load(Enumerable.Repeat(BenchBoard.RandomCandy, 81), "\"Blue\",\"Green\",\"Orange\",\"Red\"",
+            "{\"$type\":\"CollectCandyGoal\",\"candyType\":\"" + goalColor + "\",\"amount\":20}", b => b.hud = panel);
         var butterfly = board.gameItemPrefabManager.CreateFlyingButterfly(4, 4);
         return () =>
         {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
 
 namespace Sugarfall.Benchmarks;
 
@@ -57,17 +56,9 @@ public static class ComboBenchmark
     private static (HeadlessHost, GameBoard) MakeBoard(int seed)
     {
         var host = new HeadlessHost(seed);
-        var cells = new string[81];
-        for (var c = 0; c < cells.Length; c++) cells[c] = "{\"$type\":\"CandyTile\",\"type\":\"RandomCandy\"}";
+        var cells = Enumerable.Repeat(BenchBoard.RandomCandy, 81).ToArray();
         cells[4 + 4 * 9] = cells[5 + 4 * 9] = "{\"$type\":\"SpecialCandyTile\",\"type\":\"ColorBomb\"}";
-        host.Context.Resources.RegisterText("Levels/99", "{\"id\":99,\"width\":9,\"height\":9,\"limit\":20,\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + string.Join(",", cells) + "]}");
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
-        manager.gameConfig = new GameConfig();
-        manager.lastSelectedLevel = 99;
-        GameManager.instance = manager;
-        var board = BoardSceneBuilder.Build();
-        board.LoadLevel();
-        return (host, board);
+        return (host, BenchBoard.Load(cells));
     }
 
     private static bool IsSettled(GameBoard board) =>

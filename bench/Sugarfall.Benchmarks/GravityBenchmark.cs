@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
 
 namespace Sugarfall.Benchmarks;
 
@@ -13,14 +12,7 @@ public static class GravityBenchmark
     public static void Run()
     {
         var host = new HeadlessHost();
-        var tiles = string.Join(",", Enumerable.Repeat("{}", 81));
-        host.Context.Resources.RegisterText("Levels/99", "{\"id\":99,\"width\":9,\"height\":9,\"limit\":20,\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]}");
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
-        manager.gameConfig = new GameConfig();
-        manager.lastSelectedLevel = 99;
-        GameManager.instance = manager;
-        var board = BoardSceneBuilder.Build();
-        board.LoadLevel();
+        var board = BenchBoard.Load(BenchBoard.EmptyCells);
 
         const int iterations = 500;
         const int WarmupRefills = 400;
