@@ -20,6 +20,16 @@ public static class BotGame
     /// <summary>Plays the level text (already known to load) with the seed.</summary>
     public static BotResult Play(string levelText, Level level, int seed)
     {
+        var (host, scene) = Start(levelText, level, seed);
+        return PlayOut(host, scene, level, seed);
+    }
+
+    /// <summary>
+    /// A headless host running the level's "Game" scene with the seed, once the goals dialog has closed
+    /// and play has started (the first refill may still be falling).
+    /// </summary>
+    public static (HeadlessHost Host, GameScene Scene) Start(string levelText, Level level, int seed)
+    {
         var host = new HeadlessHost(seed);
         var ctx = host.Context;
         GameContent.Install(ctx);
@@ -34,7 +44,13 @@ public static class BotGame
         // The goals dialog closes by itself, as a player would wait for it.
         if (!host.StepUntil(() => scene.gameStarted, ScenarioRunner.SettleLimit))
             throw new InvalidOperationException("play did not start: " + (scene.gameBoard.levelLoadError ?? "the goals dialog did not close"));
+        return (host, scene);
+    }
 
+    /// <summary>Plays the started attempt to its end and reads the result.</summary>
+    public static BotResult PlayOut(HeadlessHost host, GameScene scene, Level level, int seed)
+    {
+        var ctx = host.Context;
         var board = scene.gameBoard;
         var ties = new Random(seed);
         var moves = 0;
@@ -60,9 +76,10 @@ public static class BotGame
             if (board.currentLimit != before) moves++;
         }
 
-        var won = scene.gameFinished && GoalCompletion.AllComplete(level.goals, board.gameState);
+        var played = board.level ?? level;
+        var won = scene.gameFinished && GoalCompletion.AllComplete(played.goals, board.gameState);
         var movesLeft = board.currentLimit;
-        var goalsLeft = GoalsLeft(scene.level ?? level, board.gameState);
+        var goalsLeft = GoalsLeft(played, board.gameState);
         if (won)
         {
             // The end bonus spends the moves left; the win dialog shows the final score.

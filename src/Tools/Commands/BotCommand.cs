@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Sugarfall.Tools.Bot;
-using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Commands;
 
@@ -63,7 +62,7 @@ public sealed class BotCommand : IToolCommand
 
     private static int Fail(TextWriter output, string message)
     {
-        output.WriteLine(ScenarioRunner.ErrorJson(message));
+        output.WriteLine(Line(w => w.WriteString("error", message)));
         return 2;
     }
 
@@ -99,10 +98,13 @@ public sealed class BotCommand : IToolCommand
         w.WriteEndObject();
     });
 
+    // One line, with quotes and other text left readable.
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private static string Line(Action<Utf8JsonWriter> body)
     {
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
             w.WriteStartObject();
             body(w);
