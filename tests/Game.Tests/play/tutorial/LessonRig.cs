@@ -42,16 +42,20 @@ internal sealed class LessonRig
         F.Host.Step();
     }
 
+    /// <summary>One press on a cell, held for a frame.</summary>
+    public void Tap(int cell)
+    {
+        F.Host.PointerDown(Screen(cell));
+        F.Host.Step();
+        F.Host.PointerUp();
+        F.Host.Step();
+    }
+
     /// <summary>Two quick presses on a cell, as a double tap.</summary>
     public void DoubleTap(int cell)
     {
-        for (var i = 0; i < 2; i++)
-        {
-            F.Host.PointerDown(Screen(cell));
-            F.Host.Step();
-            F.Host.PointerUp();
-            F.Host.Step();
-        }
+        Tap(cell);
+        Tap(cell);
     }
 
     /// <summary>
