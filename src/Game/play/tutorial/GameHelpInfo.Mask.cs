@@ -83,7 +83,7 @@ public partial class GameHelpInfo
 
         if (helpMode)
         {
-            if (levelHelpStep == 2) pictureRoutine = StartRoutine(ShowDoubleTapPictureLater());
+            if (levelHelpStep == LessonTable.DoubleTapStep) pictureRoutine = StartRoutine(ShowDoubleTapPictureLater());
             else EnsureMask().SetActive(true);
         }
         else
@@ -111,7 +111,9 @@ public partial class GameHelpInfo
         board?.gameUi?.ShowHelpUi(true);
     }
 
-    // A step whose cells lie off the board, or whose touchable cells hold no piece, cannot be taught.
+    // A step whose cells lie off the board, or whose touchable cells hold no piece, cannot be taught;
+    // nor can the double-tap step once a cascade has left no special candy in its cell, for no tap
+    // there would ever end it.
     private bool FitsBoard(LessonStep row)
     {
         if (board == null) return false;
@@ -119,7 +121,10 @@ public partial class GameHelpInfo
         foreach (var c in row.Uncovered)
             if (c < 0 || c >= cells) return false;
         foreach (var c in row.Touchable)
+        {
             if (c < 0 || c >= cells || c >= board.tiles.Count || board.tiles[c] == null) return false;
+            if (row.Step == LessonTable.DoubleTapStep && board.tiles[c] is not (StripedBomb or SquareBomb or ButterflyBomb)) return false;
+        }
         return row.Anchor != LessonAnchor.Cell || (row.Cell >= 0 && row.Cell < cells);
     }
 

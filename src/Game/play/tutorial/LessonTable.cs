@@ -8,6 +8,9 @@ public static class LessonTable
     public const string SwipeUpToBelow = "SwipeUpToBelow";
     public const string DoubleClicked = "DoubleClicked";
 
+    /// <summary>The step of the first lesson that has a special candy set off by a double tap.</summary>
+    public const int DoubleTapStep = 2;
+
     /// <summary>The picture the last step of the first lesson shows.</summary>
     public const string DoubleTapPicture = "Prefabs/UserGuide/HelpLevel1Step2";
 

@@ -42,6 +42,46 @@ internal sealed class LessonRig
         F.Host.Step();
     }
 
+    /// <summary>One press on a cell, held for a frame.</summary>
+    public void Tap(int cell)
+    {
+        F.Host.PointerDown(Screen(cell));
+        F.Host.Step();
+        F.Host.PointerUp();
+        F.Host.Step();
+    }
+
+    /// <summary>Two quick presses on a cell, as a double tap.</summary>
+    public void DoubleTap(int cell)
+    {
+        Tap(cell);
+        Tap(cell);
+    }
+
+    /// <summary>
+    /// Plays a few ordinary moves once the lesson is over, each one a suggested swap anywhere on the
+    /// board, and checks that every one is taken with no lesson left in the way.
+    /// </summary>
+    public void PlayOn(int moves)
+    {
+        for (var i = 0; i < moves && !F.Scene.gameFinished; i++)
+        {
+            Settle();
+            Assert.False(Help.helpMode);
+            Assert.False(Help.helpMask.ActiveSelf);
+            Assert.True(Board.CanUserTouch(), $"locked={Board.inputLocked} swapping={Board.currentlySwapping} awarding={Board.currentlyAwarding} exploding={Board.specialCandyExploding}");
+            var swap = Board.DetectPossibleSwaps().FirstOrDefault(s =>
+                !Board.IsUnmovableTile(Board.GridIndexOf(s.tileA)) && !Board.IsUnmovableTile(Board.GridIndexOf(s.tileB)));
+            Assert.NotNull(swap);
+            var left = Board.currentLimit;
+            Swap(Board.GridIndexOf(swap.tileA), Board.GridIndexOf(swap.tileB));
+            Assert.Equal(left - 1, Board.currentLimit);
+        }
+        Settle();
+        Assert.Equal(-1, Help.levelHelpStep);
+        Assert.False(Help.helpMask.ActiveSelf);
+    }
+
     /// <summary>Steps until the turn has settled: input free, board full, nothing exploding or being made.</summary>
     public void Settle()
     {

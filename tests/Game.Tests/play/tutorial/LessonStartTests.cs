@@ -45,4 +45,28 @@ public class LessonStartTests
         rig.Swap(0, 1);
         Assert.True(rig.F.Host.StepUntil(() => rig.Board.currentlySwapping, 0.2f));
     }
+
+    [Fact]
+    public void TheDoubleTapStepEndsTheLessonWhenItsCellHoldsNoSpecialCandy()
+    {
+        // Level 1 with a plain candy where the stripe to double-tap should be.
+        var rig = new LessonRig(1, nextLevel: 1, levelText: WithCell(LessonRig.ShippedText(1), 32, "{\"$type\": \"CandyTile\", \"type\": \"GreenCandy\"},"));
+        Assert.True(rig.WaitForLesson());
+
+        // The turn that brought the lesson to its last step settles.
+        rig.Help.levelHelpStep = LessonTable.DoubleTapStep;
+        rig.Help.LeaveTutorialMode();
+        Assert.True(rig.F.Host.Context.Log.Contains("lesson does not fit the level's board===>1 step 2"));
+        Assert.Equal(-1, rig.Help.levelHelpStep);
+        Assert.False(rig.Help.helpMode);
+        Assert.False(rig.Help.helpMask.ActiveSelf);
+        Assert.True(rig.Help.CanTouchTile(1, 0));
+    }
+
+    private static string WithCell(string levelText, int cell, string line)
+    {
+        var lines = levelText.Split('\n').ToList();
+        lines[lines.FindIndex(l => l.Contains("\"tiles\"")) + 1 + cell] = "    " + line;
+        return string.Join('\n', lines);
+    }
 }
