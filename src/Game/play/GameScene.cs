@@ -239,7 +239,7 @@ public partial class GameScene : BaseScene, IBoardScene
     public void OnPauseButtonPressed()
     {
         if (gameBoard != null && !gameBoard.CanUserTouch()) return;
-        if (PlaySeams.IsTutorialMode() || (gameBoard != null && gameBoard.Lesson.helpMode)) return;
+        if (gameBoard != null && gameBoard.Lesson.helpMode) return;
         if (currentDialogs.Count > 0)
         {
             CloseCurrentDialog();

@@ -4,8 +4,8 @@ using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 
 /// <summary>
-/// Where level play reaches features that are not in the game yet: adverts and analytics, the
-/// tutorial, and the shop, lives, reward and pre-level dialogs. Adverts answer "not available",
+/// Where level play reaches features that are not in the game yet: adverts and analytics, and the
+/// shop, lives, reward and pre-level dialogs. Adverts answer "not available",
 /// analytics are logged, and the dialogs are plain stand-ins under their own resource paths that do
 /// what level play relies on (they close and report that nothing was bought), so the flows around
 /// them run to their end.
@@ -56,8 +56,6 @@ public static class PlaySeams
     /// <summary>Asks the platform to load adverts.</summary>
     public static void LoadAd() { }
 
-    /// <summary>The tutorial restricts what the player may touch (never, for now).</summary>
-    public static bool IsTutorialMode() => false;
 
     /// <summary>Shows a free pre-level booster flying to its place: the reward dialog over the level, which grants nothing itself.</summary>
     public static void ShowStartBoosterReward(BoosterType booster)

@@ -121,7 +121,12 @@ public static class GameUiBuilder
     private static InGameBoosterButton BuildBoosterButton(SceneObject bar, GameScene scene, BoosterType booster, float x)
     {
         var o = PlayUi.Node("Booster" + booster, bar, PlayUi.Middle, new Vector2(x, 4), new Vector2(128, 128));
-        o.AddComponent<Image>().SpriteName = HudSprites.BoosterButton;
+        // The button draws on a canvas of its own, "Bg", which a lesson lifts above its mask.
+        var bg = PlayUi.Fill(GameHelpInfo.BoosterButtonCanvasName, o);
+        var bgCanvas = bg.AddComponent<Canvas>();
+        bgCanvas.OverrideSorting = true;
+        bg.AddComponent<GraphicRaycaster>();
+        bg.AddComponent<Image>().SpriteName = HudSprites.BoosterButton;
         var press = o.AddComponent<AnimatedButton>();
         o.AddComponent<Animator>().Controller = PlayAnimations.Button();
         var button = o.AddComponent<InGameBoosterButton>();
@@ -129,8 +134,8 @@ public static class GameUiBuilder
         button.gameScene = scene;
         button.boosterType = booster;
 
-        button.booster = PlayUi.Picture("Booster", o, HudSprites.Booster(booster), PlayUi.Middle, new Vector2(0, 2), new Vector2(88, 88)).Owner;
-        button.boosterSelected = PlayUi.Picture("BoosterSelected", o, HudSprites.BoosterSelected, PlayUi.Middle, Vector2.Zero, new Vector2(140, 140)).Owner;
+        button.booster = PlayUi.Picture("Booster", bg, HudSprites.Booster(booster), PlayUi.Middle, new Vector2(0, 2), new Vector2(88, 88)).Owner;
+        button.boosterSelected = PlayUi.Picture("BoosterSelected", bg, HudSprites.BoosterSelected, PlayUi.Middle, Vector2.Zero, new Vector2(140, 140)).Owner;
         var amountBg = PlayUi.Picture("AmountBg", button.booster, HudSprites.AmountBg, PlayUi.Middle, new Vector2(34, -38), new Vector2(62, 38)).Owner;
         // Designed at four times the shown size: the count is drawn at scale 0.25 (0.2 for large counts, 0.18 for "Free").
         var amount = PlayUi.Label("AmountText", amountBg, "0", 112, PlayUi.Cream, PlayUi.Middle, new Vector2(0, 1), new Vector2(320, 140), outlined: true);
@@ -138,7 +143,7 @@ public static class GameUiBuilder
         button.amountBg = amountBg;
         button.amountText = amount;
         button.addImage = PlayUi.Picture("AddImage", button.booster, HudSprites.AddSign, PlayUi.Middle, new Vector2(36, -36), new Vector2(40, 40)).Owner;
-        button.lockImage = PlayUi.Picture("Lock", o, HudSprites.Lock, PlayUi.Middle, new Vector2(0, 2), new Vector2(56, 64)).Owner;
+        button.lockImage = PlayUi.Picture("Lock", bg, HudSprites.Lock, PlayUi.Middle, new Vector2(0, 2), new Vector2(56, 64)).Owner;
         button.boosterSelected.SetActive(false);
         button.addImage.SetActive(false);
         return button;

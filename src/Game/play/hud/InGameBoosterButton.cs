@@ -108,9 +108,11 @@ public class InGameBoosterButton : Component
 
     // A lesson runs while its mask is up, and also between arming the taught booster and aiming it.
     private static bool InLesson(GameBoard board) =>
-        PlaySeams.IsTutorialMode() || (board != null && (board.Lesson.helpMode || board.Lesson.levelHelpStep == 1));
+        board != null && (board.Lesson.helpMode || board.Lesson.levelHelpStep == 1);
 
-    // On the level that introduces a button only that booster answers while the lesson runs.
+    // On the level that introduces a button only that booster answers while the lesson runs. A lesson
+    // that teaches a move takes no booster at all: a booster on one of its few touchable cells could
+    // spoil the taught move and leave the player with nothing to touch.
     private bool RespondsInTutorial(GameBoard board)
     {
         var config = GameManager.instance?.gameConfig;
@@ -119,7 +121,7 @@ public class InGameBoosterButton : Component
         if (level == config.unlockBooster1InGame) return boosterType == BoosterType.Hammer;
         if (level == config.unlockBooster2InGame) return boosterType == BoosterType.Anvil;
         if (level == config.unlockBooster3InGame) return boosterType == BoosterType.Rocket;
-        return true;
+        return false;
     }
 
     /// <summary>Opens the booster shop for this booster; the button is refreshed 0.3 s after it closes.</summary>

@@ -32,7 +32,8 @@ public class BoosterLessonTests
         BoosterScene.SetStock(other, 3);
         var lesson = new OneCellLesson(12) { helpMode = true };
         s.Board.gameHelpInfo = lesson;
-        var bg = new SceneObject("Bg", s.Button(taught).Owner, ui: true).AddComponent<Canvas>();
+        // The lesson lifted the taught button's own canvas above its mask.
+        var bg = s.Button(taught).Transform.Find("Bg")!.Owner.GetComponent<Canvas>()!;
         bg.SortingOrder = 8;
 
         s.Arm(other);

@@ -19,7 +19,7 @@ public class MatchLessonTests
     public void TheLessonShowsItsMoveRefusesEverythingElseAndEndsWithIt(
         int level, int from, int to, string open, float handDx, float handDy, string trigger, string special, int specialCell)
     {
-        var rig = new LessonRig(level, nextLevel: level);
+        var rig = new LessonRig(level, nextLevel: level, boosters: [("Hammer", 3), ("Anvil", 3), ("Rocket", 3)]);
         var board = rig.Board;
         var help = rig.Help;
         Assert.True(rig.WaitForLesson());
@@ -48,9 +48,15 @@ public class MatchLessonTests
         Assert.False(board.currentlySwapping);
         Assert.Equal(moves, board.currentLimit);
 
-        // The pause button waits while the step shows.
+        // The pause button waits while the step shows, and so do the boosters, unlocked or not: one
+        // on a touchable cell could spoil the taught move.
         rig.F.Scene.OnPauseButtonPressed();
         Assert.Empty(rig.F.Scene.currentDialogs);
+        foreach (var booster in new[] { BoosterType.Hammer, BoosterType.Anvil, BoosterType.Rocket })
+        {
+            rig.F.Ui.ButtonFor(booster).OnButtonPressed();
+            Assert.False(rig.F.Scene.boosterMode, booster + " armed in a lesson");
+        }
 
         rig.F.Host.StepSeconds(0.4f);
         rig.Swap(from, to);

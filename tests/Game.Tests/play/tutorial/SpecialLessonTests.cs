@@ -170,8 +170,8 @@ public class SpecialLessonTests
         var ui = rig.F.Ui;
         var button = ui.ButtonFor(taught);
         Assert.Same(button, help.BoosterButton(anchor));
-        // The display builds its buttons without a "Bg" canvas; give the taught one its own to see it lifted.
-        var bg = new SceneObject(GameHelpInfo.BoosterButtonCanvasName, button.Owner, ui: true).AddComponent<Canvas>();
+        var bg = button.Transform.Find(GameHelpInfo.BoosterButtonCanvasName)!.Owner.GetComponent<Canvas>()!;
+        Assert.Equal(0, bg.SortingOrder);
         Assert.True(rig.WaitForLesson());
 
         // Step 0: the whole board covered, nothing on it touchable, the hand on the button, which is lifted.
