@@ -61,7 +61,11 @@ public partial class GameHelpInfo
         var ui = board?.gameUi;
         if (row != null)
         {
-            if (row.Picture != null) ui?.AddHelpUI(PicturePrefix + row.Picture);
+            if (row.Picture != null)
+            {
+                ui?.AddHelpUI(PicturePrefix + row.Picture);
+                PlacePicture(row.Uncovered);
+            }
             ReplaceFinger(row);
             helpMode = true;
             if (row.Step == 0) ui?.ShowHelpUi(true);
@@ -107,6 +111,7 @@ public partial class GameHelpInfo
     {
         yield return Wait.Seconds(0.5f);
         board?.gameUi?.AddHelpUI(LessonTable.DoubleTapPicture);
+        PlacePicture(LessonTable.Find(CurrentLevel, LessonTable.DoubleTapStep)?.Uncovered ?? LessonStep.None);
         EnsureMask().SetActive(true);
         board?.gameUi?.ShowHelpUi(true);
     }

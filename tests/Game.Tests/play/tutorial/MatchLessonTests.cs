@@ -83,4 +83,35 @@ public class MatchLessonTests
         Assert.False(help.helpMode);
         Assert.True(help.CanTouchTile(level, neighbour) || !help.helpMode);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void TheLessonPictureLeavesTheUncoveredCellsInSight(int level)
+    {
+        var rig = new LessonRig(level, nextLevel: level);
+        Assert.True(rig.WaitForLesson());
+        var card = rig.F.Ui.HelpPicture!.RectTransform!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        card.GetWorldCorners(corners);
+        float left = corners[0].X, right = corners[0].X, bottom = corners[0].Y, top = corners[0].Y;
+        foreach (var c in corners)
+        {
+            left = MathF.Min(left, c.X); right = MathF.Max(right, c.X);
+            bottom = MathF.Min(bottom, c.Y); top = MathF.Max(top, c.Y);
+        }
+
+        var half = rig.Board.tileH / 2f;
+        foreach (var cell in rig.OpenCells())
+        {
+            var p = rig.Board.tilePositions[cell];
+            var low = Sugarfall.Engine.Rendering.Camera.Main!.WorldToScreen(p - new Vector3(half, half, 0));
+            var high = Sugarfall.Engine.Rendering.Camera.Main!.WorldToScreen(p + new Vector3(half, half, 0));
+            var overlaps = low.X < right && high.X > left && low.Y < top && high.Y > bottom;
+            Assert.False(overlaps, $"the picture covers cell {cell}");
+        }
+    }
 }
