@@ -16,6 +16,9 @@ public partial class GameManager
         set => cryptoInfo.Value = new StrongBox<bool>(value);
     }
 
+    /// <summary>Whether this game has chosen its store's mode yet.</summary>
+    public static bool StoreModeChosen => cryptoInfo.Value != null;
+
     /// <summary>First-run defaults of the player store, with this game's configured lives and coins.</summary>
     public void InitGameDate()
     {
@@ -43,7 +46,7 @@ public partial class GameManager
     /// </summary>
     public static void DecideStoreMode()
     {
-        if (!GameContext.Current.Store.HasKey(GamePlayerPrefsKeys.CoinsNumber)) canCryptoInfo = true;
+        canCryptoInfo = !GameContext.Current.Store.HasKey(GamePlayerPrefsKeys.CoinsNumber);
     }
 
     /// <summary>Now, on the game's wall clock, as a local time (what every stored time is compared with).</summary>

@@ -23,6 +23,9 @@ public static class GamePlayerPrefs
             var decided = mode.Value;
             if (decided == null)
             {
+                // Something read the store before the game manager chose its mode: choose it now, as
+                // the manager would, so a new player's store is not fixed in plain mode by accident.
+                if (!GameManager.StoreModeChosen) GameManager.DecideStoreMode();
                 decided = new StrongBox<bool>(GameManager.canCryptoInfo);
                 mode.Value = decided;
             }

@@ -44,6 +44,21 @@ public class GamePlayerPrefsTests
         Assert.Equal(9, GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.AddMovesByVideoNumber, 9));
     }
 
+    [Theory]
+    [InlineData(false, true)] // a new installation
+    [InlineData(true, false)] // an installation with a plain coin balance
+    public void A_read_before_the_first_run_defaults_chooses_the_mode_the_store_calls_for(bool plainCoins, bool encrypted)
+    {
+        // Something (a display setting, say) reads the store before the game manager starts.
+        using var game = new TestGame();
+        if (plainCoins) game.Store.SetInt(GamePlayerPrefsKeys.CoinsNumber, 40);
+        Assert.Equal(0, GamePlayerPrefs.GetInt("reduced_motion", 0));
+        GameManager.InitGameDate(5, 0);
+
+        Assert.Equal(encrypted, GamePlayerPrefs.IsEncrypted);
+        Assert.Equal(!encrypted, game.Store.HasKey(GamePlayerPrefsKeys.LivesNumber));
+    }
+
     [Fact]
     public void The_mode_is_kept_for_the_game_across_delete_all_and_apart_from_other_games()
     {

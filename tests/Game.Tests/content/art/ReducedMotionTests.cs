@@ -69,12 +69,23 @@ public class ReducedMotionTests
         {
             Assert.False(ReducedMotion.On);
             ReducedMotion.Set(true);
-            Assert.Equal(1, host.Context.Store.GetInt(Brackwen.Utils.GamePlayerPrefsKeys.ReducedMotion, 0));
+            Assert.Equal(1, Brackwen.Utils.GamePlayerPrefs.GetInt(Brackwen.Utils.GamePlayerPrefsKeys.ReducedMotion, 0));
             Assert.Equal(0.3f * 10f, ReducedMotion.Amplitude(10f), 3);
         }
-        // A second game over the same store reads the stored value.
+        // A second game over a copy of that store reads the stored value.
         var next = new HeadlessHost();
-        next.Context.Store.SetInt(Brackwen.Utils.GamePlayerPrefsKeys.ReducedMotion, 1);
+        foreach (var entry in ((Sugarfall.Engine.Storage.MemoryKeyValueStore)host.Context.Store).Entries())
+            Copy(next.Context.Store, entry.Key, entry.Value);
         using (next.Enter()) Assert.True(ReducedMotion.On);
+    }
+
+    private static void Copy(Sugarfall.Engine.Storage.IKeyValueStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case int i: store.SetInt(key, i); break;
+            case float f: store.SetFloat(key, f); break;
+            default: store.SetString(key, value.ToString()!); break;
+        }
     }
 }
