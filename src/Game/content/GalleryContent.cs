@@ -50,7 +50,8 @@ public static class GalleryContent
         return image;
     }
 
-    private static void Build(int page)
+    /// <summary>The camera, backdrop and interface canvas every gallery page stands on; returns the canvas.</summary>
+    internal static SceneObject BuildStage()
     {
         var cam = new SceneObject("Main Camera").AddComponent<Camera>();
         cam.OrthographicSize = 10.24f;
@@ -58,9 +59,14 @@ public static class GalleryContent
         var backdrop = new SceneObject("Backdrop").AddComponent<SpriteRenderer>();
         backdrop.SpriteName = ArtNames.Backdrop;
         backdrop.SortingOrder = -100;
-
         var canvasObject = new SceneObject("Canvas", ui: true);
         canvasObject.AddComponent<Canvas>();
+        return canvasObject;
+    }
+
+    private static void Build(int page)
+    {
+        var canvasObject = BuildStage();
         canvasObject.AddComponent<GraphicRaycaster>();
         // A clear full-screen image catches the drags that scroll the gallery.
         var catcher = new SceneObject("Scroll", canvasObject, ui: true).AddComponent<Image>();

@@ -25,14 +25,7 @@ public sealed class GalleryEffects : Component
         var ctx = GameContext.Current;
         if (!ctx.Resources.HasTemplate(EffectTemplates.GenerateBoosterGlow)) EffectTemplates.Install(ctx);
         if (!ctx.Resources.HasTemplate(HudTemplates.ComboNice)) HudTemplates.Install(ctx);
-        var cam = new SceneObject("Main Camera").AddComponent<Camera>();
-        cam.OrthographicSize = 10.24f;
-        cam.Background = ArtPalette.BackdropBottom;
-        var backdrop = new SceneObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.SpriteName = ArtNames.Backdrop;
-        backdrop.SortingOrder = -100;
-        var canvasObject = new SceneObject("Canvas", ui: true);
-        canvasObject.AddComponent<Canvas>();
+        var canvasObject = GalleryContent.BuildStage();
         canvasObject.AddComponent<GalleryEffects>().canvas = canvasObject;
     }
 
