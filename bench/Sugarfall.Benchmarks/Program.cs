@@ -12,6 +12,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["movecycle"] = MoveCycleBenchmark.Run,
     ["idle"] = IdleBenchmark.Run,
     ["hint"] = HintBenchmark.Run,
+    ["sound"] = SoundBakeBenchmark.Run,
     ["combo"] = ComboBenchmark.Run,
     ["butterfly"] = ButterflyBenchmark.Run,
 };
