@@ -39,6 +39,7 @@ public sealed class GalleryEffects : Component
             Ui(HudTemplates.GetGoalItem, new Vector2(120, 1040));
             World(EffectTemplates.GenerateBoosterGlow, new Vector3(-3f, 3f, 0));
             World(EffectTemplates.SpawnSpecks, new Vector3(3f, 3f, 0));
+            World(EffectTemplates.ButterflyPuff, new Vector3(0f, -2f, 0));
             World(EffectTemplates.ChargeOrb, new Vector3(-3f, -7.5f, 0));
             World(EffectTemplates.EnergyOrb, new Vector3(3f, -7.5f, 0));
             yield return Wait.Seconds(0.4f);

@@ -120,7 +120,7 @@ public static class BoardSceneBuilder
         f.creamCakeExplosion = E("creamCakeExplosion", EffectTemplates.CakeBurst);
         f.stripedBombWaveAnimationPool = E("stripedBombWaveAnimationPool", EffectTemplates.StripedWave);
         f.squareBombAnimationPool = E("squareBombAnimationPool", EffectTemplates.SquareBlast);
-        f.butterflyBombAnimationPool = B("butterflyBombAnimationPool");
+        f.butterflyBombAnimationPool = E("butterflyBombAnimationPool", EffectTemplates.ButterflyPuff);
         f.generateBoosterAnimationPool = E("generateBoosterAnimationPool", EffectTemplates.GenerateBoosterGlow);
         f.spawnParticles = E("spawnParticles", EffectTemplates.SpawnSpecks); f.colorBombExplosion = E("colorBombExplosion", ColorBombTemplates.Explosion); f.colorBombLightningExplosion = E("colorBombLightningExplosion", ColorBombTemplates.LightningBolt);
         f.colorBombLightningStart = E("colorBombLightningStart", ColorBombTemplates.LightningStart); f.colorBombLightningEnd = E("colorBombLightningEnd", ColorBombTemplates.LightningEnd);

@@ -9,9 +9,10 @@ using Sugarfall.Engine.Tweening;
 
 /// <summary>
 /// The board's short-lived effects: a burst of the piece's own colours when it is cleared, shards,
-/// threads and drops for the layers, a ring for the square bomb and a streak for the striped wave.
-/// a gathering glow where a special candy forms, jelly specks where an expanding jelly spawns, and
-/// the glowing orbs of charge and energy that fly to the display. Bursts go back to their pool once
+/// threads and drops for the layers, a ring for the square bomb and a streak for the striped wave;
+/// a gathering glow where a special candy forms, a flutter of sparkles where a butterfly takes off,
+/// jelly specks where an expanding jelly spawns, and the glowing orbs of charge and energy that fly to
+/// the display. Bursts go back to their pool once
 /// their longest particle has faded (the orbs are returned by whoever flies them). With reduced
 /// motion, bursts throw fewer particles.
 /// </summary>
@@ -35,6 +36,7 @@ public static class EffectTemplates
     public const string SpawnSpecks = Root + "SpawnSpecks";
     public const string ChargeOrb = Root + "ChargeOrb";
     public const string EnergyOrb = Root + "EnergyOrb";
+    public const string ButterflyPuff = Root + "ButterflyPuff";
 
     public static void Install(GameContext ctx)
     {
@@ -79,6 +81,13 @@ public static class EffectTemplates
             Shape = ParticleShape.Circle, Radius = 0.35f, Outward = true, Gravity = new Vector2(0, 1.5f),
             StartSize = 0.22f, EndSize = 0.02f, Palette = [ArtPalette.Goo.Light, ArtPalette.Goo.Mid, Color.White],
         }, true, ArtNames.Speck));
+        // A butterfly taking off: rose and lilac sparkles flutter out over its four neighbours and drift up.
+        r.RegisterTemplate(ButterflyPuff, () => Effect("ButterflyPuff", new ParticleSettings
+        {
+            Count = 22, LifetimeMin = 0.35f, LifetimeMax = 0.6f, SpeedMin = 2.6f, SpeedMax = 4.2f, Drag = 3f,
+            Shape = ParticleShape.Circle, Radius = 0.3f, Outward = true, Gravity = new Vector2(0, 2f),
+            StartSize = 0.45f, EndSize = 0.05f, Palette = [ArtPalette.Rose.Mid, ArtPalette.Purple.Light, ArtPalette.Pearl.Light],
+        }, true, ArtNames.Sparkle));
         r.RegisterTemplate(ChargeOrb, () => Orb("ChargeOrb", ArtPalette.Honey.Light, ArtPalette.Coral.Mid, 0.8f));
         r.RegisterTemplate(EnergyOrb, () => Orb("EnergyOrb", ArtPalette.Mint.Light, ArtPalette.Sky.Mid, 1f));
     }
