@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
+using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
@@ -8,8 +10,9 @@ using Sugarfall.Engine.UI;
 
 /// <summary>
 /// The scene "GalleryFx": the display's effects (praise words, shuffling notice, level banner,
-/// fireworks, goal sparkle) and the board's glows and orbs, played again every few seconds, to judge
-/// how they look and move.
+/// fireworks, goal sparkle), the board's glows and orbs, and the characters and props of the skeleton
+/// stand-in going through their named animations, played again every few seconds, to judge how they
+/// look and move.
 /// </summary>
 public sealed class GalleryEffects : Component
 {
@@ -19,6 +22,8 @@ public sealed class GalleryEffects : Component
     public static void Install(GameContext ctx) => ctx.Scenes.Register(SceneName, GalleryContent.BuildIndex + GalleryContent.Pages, Build);
 
     private SceneObject canvas;
+    private readonly List<(SkeletonAnimation skeleton, string[] animations)> characters = new();
+    private int round;
 
     private static void Build()
     {
@@ -29,12 +34,42 @@ public sealed class GalleryEffects : Component
         canvasObject.AddComponent<GalleryEffects>().canvas = canvasObject;
     }
 
-    protected override void OnStart() => StartRoutine(Loop());
+    protected override void OnStart()
+    {
+        const float unit = GameBoard.CellSize;
+        AddCharacter(CharacterSkeletons.Penguin(ArtNames.Penguin), -4.5f, ["idle", "show"]);
+        AddCharacter(CharacterSkeletons.Raccoon(ArtNames.Raccoon), -2.7f, ["idle", "show"]);
+        AddCharacter(CharacterSkeletons.Guide(ArtNames.Guide, unit), -0.9f, ["show", "show-tishi1", "show-tishi2", "idle"]);
+        AddCharacter(CharacterSkeletons.GlumGuide(ArtNames.GuideGlum, unit), 0.9f, ["show", "idle"]);
+        AddCharacter(CharacterSkeletons.StarChest(ArtNames.StarChest, unit), 2.7f, ["starbox-xialuo", "show2", "idle"]);
+        AddCharacter(CharacterSkeletons.LuckyWheel(ArtNames.LuckyWheel, unit), 4.5f, ["show", "idle"]);
+        StartRoutine(Loop());
+    }
+
+    private void AddCharacter(SkeletonData data, float x, string[] animations)
+    {
+        var o = new SceneObject(data.Name);
+        o.Transform.Position = new Vector3(x, -4.6f, 0);
+        var skeleton = o.AddComponent(new SkeletonAnimation { Data = data });
+        characters.Add((skeleton, animations));
+    }
+
+    // Each character plays its next animation: the named ones once, "idle" looping until the next round.
+    private void PlayCharacters()
+    {
+        foreach (var (skeleton, animations) in characters)
+        {
+            var name = animations[round % animations.Length];
+            skeleton.Play(name, name == "idle" ? SkeletonAnimation.DefaultRepeats : 1);
+        }
+        round++;
+    }
 
     private IEnumerator Loop()
     {
         while (true)
         {
+            PlayCharacters();
             Ui(HudTemplates.ComboNice, new Vector2(360, 1160));
             Ui(HudTemplates.GetGoalItem, new Vector2(120, 1040));
             World(EffectTemplates.GenerateBoosterGlow, new Vector3(-3f, 3f, 0));
