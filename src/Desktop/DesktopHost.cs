@@ -135,11 +135,16 @@ internal sealed class DesktopHost
             last = now;
 
             stats?.Begin();
+            Sections.Mark(0);
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
+            Sections.Mark(10);
             Raylib.ClearBackground(new Color(0, 0, 0, 255));
             Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
+            Sections.Mark(11);
             Raylib.EndDrawing();
+            Sections.Mark(0);
+            Sections.Frames++;
             stats?.End();
             audio?.Pump();
 
@@ -157,10 +162,12 @@ internal sealed class DesktopHost
             if (options.CapturePath != null && ctx.Clock.UnscaledTime + Clock.Epsilon >= options.CaptureAfter)
             {
                 stats?.Report(ctx.Log);
+                Sections.Report();
                 return Capture(view, options.CapturePath);
             }
         }
         stats?.Report(ctx.Log);
+        Sections.Report();
         return 0;
     }
 
