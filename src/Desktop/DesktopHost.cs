@@ -135,16 +135,16 @@ internal sealed class DesktopHost
             last = now;
 
             stats?.Begin();
-            Sections.Mark(0);
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
-            Sections.Mark(10);
-            Raylib.ClearBackground(new Color(0, 0, 0, 255));
+            // The bars of the letterbox only: a view that fills the window leaves nothing to clear.
+            if (dest.X > 0 || dest.Y > 0 || dest.Width < sw || dest.Height < sh) Raylib.ClearBackground(new Color(0, 0, 0, 255));
+            // An opaque view replaces what it covers: blending it would change nothing and cost a read per pixel.
+            var opaque = renderer.ViewOpaque;
+            if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
             Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
-            Sections.Mark(11);
+            if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
             Raylib.EndDrawing();
-            Sections.Mark(0);
-            Sections.Frames++;
             stats?.End();
             audio?.Pump();
 
@@ -162,12 +162,10 @@ internal sealed class DesktopHost
             if (options.CapturePath != null && ctx.Clock.UnscaledTime + Clock.Epsilon >= options.CaptureAfter)
             {
                 stats?.Report(ctx.Log);
-                Sections.Report();
                 return Capture(view, options.CapturePath);
             }
         }
         stats?.Report(ctx.Log);
-        Sections.Report();
         return 0;
     }
 

@@ -40,6 +40,12 @@ internal sealed partial class Renderer : IDisposable
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
 
+    /// <summary>
+    /// Whether the last frame left the view opaque: it starts from an opaque background, and every
+    /// blend used keeps alpha at least where it was.
+    /// </summary>
+    public bool ViewOpaque { get; private set; }
+
     /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>
     public void Draw()
     {
@@ -52,20 +58,17 @@ internal sealed partial class Renderer : IDisposable
         worldToView = Matrix3x2.CreateTranslation(-camPos.X, -camPos.Y) * Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(w / 2f, h / 2f);
         screenToView = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, h);
 
-        Sections.Mark(1);
         queue.Build(ctx);
-        Sections.Mark(2);
         if (queue.HasMasked) masks.Prepare(queue.Masks, worldToView, Textures.White.Id);
 
         var items = queue.Items;
         var clear = Rl.ToRaylib(camera?.Background ?? EngineColor.Black);
+        ViewOpaque = clear.A == 255;
         backdrop.BeginFrame();
         for (var i = 0; i < items.Length && TryKey(items[i], out var key); i++) backdrop.Add(key);
         backdrop.Plan(clear, worldToView, out var start, out var rebuild);
-        Sections.StartSum += Math.Max(start, rebuild);
         if (rebuild > 0)
         {
-            Sections.Rebuilds++;
             backdrop.BeginRebuild(clear);
             try { DrawRange(items, 0, rebuild); }
             finally { backdrop.EndRebuild(); }
@@ -80,7 +83,6 @@ internal sealed partial class Renderer : IDisposable
             else Raylib.ClearBackground(clear);
             Rl.NormalBlend();
             var inRun = false;
-            var lastSec = -1;
             for (var i = start; i < items.Length; i++)
             {
                 ref readonly var it = ref items[i];
@@ -95,8 +97,6 @@ internal sealed partial class Renderer : IDisposable
                     else masks.EndRun(View);
                     inRun = masked;
                 }
-                var sec = masked ? 9 : 3 + (int)it.Kind;
-                if (sec != lastSec) { Sections.Mark(sec); lastSec = sec; }
                 try
                 {
                     if (clipped) DrawSpriteClipped((SpriteRenderer)it.Component, it);
@@ -105,13 +105,11 @@ internal sealed partial class Renderer : IDisposable
                 catch (Exception e) { Report(it, e); }
             }
             if (inRun) masks.EndRun(View);
-            Sections.Mark(12);
         }
         finally
         {
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            Sections.Mark(0);
         }
     }
 
