@@ -137,8 +137,13 @@ internal sealed class DesktopHost
             stats?.Begin();
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
-            Raylib.ClearBackground(new Color(0, 0, 0, 255));
+            // The bars of the letterbox only: a view that fills the window leaves nothing to clear.
+            if (dest.X > 0 || dest.Y > 0 || dest.Width < sw || dest.Height < sh) Raylib.ClearBackground(new Color(0, 0, 0, 255));
+            // An opaque view replaces what it covers: blending it would change nothing and cost a read per pixel.
+            var opaque = renderer.ViewOpaque;
+            if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
             Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
+            if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
             Raylib.EndDrawing();
             stats?.End();
             audio?.Pump();

@@ -7,11 +7,14 @@ namespace Sugarfall.Desktop.Drawing;
 
 /// <summary>
 /// Shows masked sprites only inside the union of the frame's sprite masks. The masks are drawn as
-/// white rectangles into a coverage texture once a frame; each run of consecutive masked items is
+/// white rectangles into a coverage texture; each run of consecutive masked items is
 /// drawn into a layer of its own, the layer is multiplied by the coverage, and the result is laid
 /// over the view. Runs keep their place in the draw order. Plain blending only, so it works on any
 /// OpenGL 3.3 driver, software ones included. Every pass of a run is cut to the box round the
-/// masks: under a software rasteriser the full-screen passes were most of a frame's cost.
+/// masks: under a software rasteriser the full-screen passes were most of a frame's cost. For the
+/// same reason upright sprites skip the layer altogether when the masks are upright rectangles:
+/// they are cut to the masks' rectangles and drawn straight, and the coverage is drawn only when
+/// a layer is needed and the masks have changed since it was last drawn.
 /// </summary>
 internal sealed class MaskCompositor : IDisposable
 {
@@ -25,7 +28,18 @@ internal sealed class MaskCompositor : IDisposable
     // This frame's masks as boxes in view pixels, while every mask is upright (else none: no shortcut).
     private Vector4[] boxes = new Vector4[128];
     private int boxCount;
-    private bool allUpright;
+    private bool allUpright, exactUpright;
+    // The masks' quads as the coverage texture shows them (when it is drawn).
+    private (Matrix3x2 ToView, Vector2 Half)[] quads = new (Matrix3x2, Vector2)[128];
+    private int maskCount = -1;
+    private bool coverageDrawn;
+    private uint white;
+    // The union of the boxes as disjoint rectangles (x0, y0, x1, y1), while every mask is exactly upright.
+    private Vector4[] pieces = new Vector4[64];
+    private int pieceCount;
+    private bool piecesMade;
+    private float[] ys = new float[256];
+    private Vector2[] spans = new Vector2[128];
 
     public MaskCompositor(int width, int height)
     {
@@ -35,21 +49,30 @@ internal sealed class MaskCompositor : IDisposable
         layer = Raylib.LoadRenderTexture(width, height);
     }
 
-    /// <summary>Draws the coverage of this frame's masks (outside any other render target).</summary>
-    public void DrawCoverage(ReadOnlySpan<MaskRegion> masks, in Matrix3x2 worldToView, uint white)
+    /// <summary>
+    /// Takes this frame's masks. The coverage texture is drawn only when a layer is wanted and the
+    /// masks differ from the ones it shows; upright masks are also cut into disjoint rectangles, so
+    /// an upright sprite can be clipped to them directly.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<MaskRegion> masks, in Matrix3x2 worldToView, uint white)
     {
-        Raylib.BeginTextureMode(coverage);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        var c = new Color(255, 255, 255, 255);
+        this.white = white;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var same = masks.Length == maskCount;
+        if (quads.Length < masks.Length) Array.Resize(ref quads, Math.Max(masks.Length, quads.Length * 2));
         boxCount = 0;
         allUpright = true;
-        foreach (var m in masks)
+        exactUpright = true;
+        for (var i = 0; i < masks.Length; i++)
         {
+            var m = masks[i];
             var toView = m.World * worldToView;
             var h = m.Size / 2;
-            Rl.Quad(white, toView, -h.X, -h.Y, h.X, h.Y, 0, 0, 1, 1, c);
+            var q = (toView, h);
+            if (same && quads[i] != q) same = false;
+            quads[i] = q;
             if (MathF.Abs(toView.M12) > 1e-4f || MathF.Abs(toView.M21) > 1e-4f) allUpright = false;
+            if (toView.M12 != 0 || toView.M21 != 0) exactUpright = false;
             var a = Vector2.Transform(-h, toView);
             var b = Vector2.Transform(h, toView);
             if (boxCount == boxes.Length) Array.Resize(ref boxes, boxes.Length * 2);
@@ -61,12 +84,109 @@ internal sealed class MaskCompositor : IDisposable
                 minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
             }
         }
-        Raylib.EndTextureMode();
+        maskCount = masks.Length;
+        if (!same) coverageDrawn = false;
+        if (!same || !piecesMade)
+        {
+            pieceCount = 0;
+            if (exactUpright) MakePieces();
+            piecesMade = true;
+        }
         boxX = Math.Clamp((int)MathF.Floor(minX) - 1, 0, width);
         boxY = Math.Clamp((int)MathF.Floor(minY) - 1, 0, height);
         boxW = Math.Clamp((int)MathF.Ceiling(maxX) + 1, 0, width) - boxX;
         boxH = Math.Clamp((int)MathF.Ceiling(maxY) + 1, 0, height) - boxY;
     }
+
+    private void DrawCoverage()
+    {
+        Raylib.BeginTextureMode(coverage);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        var c = new Color(255, 255, 255, 255);
+        for (var i = 0; i < maskCount; i++)
+        {
+            var (toView, h) = quads[i];
+            Rl.Quad(white, toView, -h.X, -h.Y, h.X, h.Y, 0, 0, 1, 1, c);
+        }
+        Raylib.EndTextureMode();
+        coverageDrawn = true;
+    }
+
+    /// <summary>
+    /// Cuts the union of the (upright) mask boxes into disjoint rectangles: bands between the boxes'
+    /// top and bottom edges, each holding the merged spans of the boxes that cross it. Edges keep
+    /// the boxes' own coordinates, so a clipped sprite covers the very pixels the coverage would.
+    /// </summary>
+    private void MakePieces()
+    {
+        if (ys.Length < boxCount * 2) ys = new float[boxCount * 2];
+        var n = 0;
+        for (var i = 0; i < boxCount; i++) { ys[n++] = boxes[i].Y; ys[n++] = boxes[i].W; }
+        Array.Sort(ys, 0, n);
+        if (spans.Length < boxCount) spans = new Vector2[boxCount];
+        for (var k = 0; k + 1 < n; k++)
+        {
+            float y0 = ys[k], y1 = ys[k + 1];
+            if (!(y1 > y0)) continue;
+            var m = 0;
+            for (var i = 0; i < boxCount; i++)
+                if (boxes[i].Y <= y0 && boxes[i].W >= y1 && boxes[i].Z > boxes[i].X) spans[m++] = new Vector2(boxes[i].X, boxes[i].Z);
+            if (m == 0) continue;
+            Array.Sort(spans, 0, m, SpanOrder.Instance);
+            var cur = spans[0];
+            for (var i = 1; i <= m; i++)
+            {
+                if (i < m && spans[i].X <= cur.Y) { cur.Y = MathF.Max(cur.Y, spans[i].Y); continue; }
+                AddPiece(new Vector4(cur.X, y0, cur.Y, y1));
+                if (i < m) cur = spans[i];
+            }
+        }
+    }
+
+    private void AddPiece(Vector4 p)
+    {
+        // A piece continuing the one straight above (same span) is merged with it.
+        for (var i = pieceCount - 1; i >= 0; i--)
+        {
+            var q = pieces[i];
+            if (q.W == p.Y && q.X == p.X && q.Z == p.Z) { pieces[i].W = p.W; return; }
+        }
+        if (pieceCount == pieces.Length) Array.Resize(ref pieces, pieces.Length * 2);
+        pieces[pieceCount++] = p;
+    }
+
+    private sealed class SpanOrder : IComparer<Vector2>
+    {
+        public static readonly SpanOrder Instance = new();
+        public int Compare(Vector2 a, Vector2 b) => a.X.CompareTo(b.X);
+    }
+
+    /// <summary>Whether upright sprites can be clipped to the masks directly (every mask is exactly upright).</summary>
+    public bool CanClip => exactUpright && pieceCount > 0;
+
+    /// <summary>
+    /// Draws an upright textured rectangle (view pixels; <paramref name="a"/> is the corner with
+    /// texture coordinate <paramref name="uvA"/>, <paramref name="b"/> the opposite one) cut to the
+    /// masks, straight into the current target: the same pixels a layer would show, without one.
+    /// </summary>
+    public void DrawClipped(uint texture, Vector2 a, Vector2 b, Vector2 uvA, Vector2 uvB, Color c)
+    {
+        float left = MathF.Min(a.X, b.X), right = MathF.Max(a.X, b.X), top = MathF.Min(a.Y, b.Y), bottom = MathF.Max(a.Y, b.Y);
+        for (var i = 0; i < pieceCount; i++)
+        {
+            var p = pieces[i];
+            float x0 = MathF.Max(left, p.X), x1 = MathF.Min(right, p.Z), y0 = MathF.Max(top, p.Y), y1 = MathF.Min(bottom, p.W);
+            if (!(x1 > x0) || !(y1 > y0)) continue;
+            float u0 = Along(x0, a.X, b.X, uvA.X, uvB.X), u1 = Along(x1, a.X, b.X, uvA.X, uvB.X);
+            float v0 = Along(y0, a.Y, b.Y, uvA.Y, uvB.Y), v1 = Along(y1, a.Y, b.Y, uvA.Y, uvB.Y);
+            Rl.Quad(texture, new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0),
+                new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), c);
+        }
+    }
+
+    // The texture coordinate at x between the corners at xa (ta) and xb (tb); exact at the corners.
+    private static float Along(float x, float xa, float xb, float ta, float tb) =>
+        x == xa ? ta : x == xb ? tb : ta + (x - xa) / (xb - xa) * (tb - ta);
 
     /// <summary>
     /// True when the box (view pixels) lies inside the masks, judged by its corners: a masked item
@@ -96,6 +216,7 @@ internal sealed class MaskCompositor : IDisposable
     public void BeginRun()
     {
         Raylib.EndTextureMode();
+        if (!coverageDrawn) DrawCoverage();
         Raylib.BeginTextureMode(layer);
         // Nothing outside the masks shows, so nothing outside their box is cleared, drawn or laid over.
         Raylib.BeginScissorMode(boxX, boxY, Math.Max(0, boxW), Math.Max(0, boxH));

@@ -20,6 +20,7 @@ internal sealed partial class Renderer : IDisposable
     private readonly GameContext ctx;
     private readonly RenderQueue queue = new();
     private readonly MaskCompositor masks;
+    private readonly StillBackdrop backdrop;
     private readonly HashSet<string> reportedErrors = new(StringComparer.Ordinal);
     private readonly Vector2[] fan = new Vector2[8];
     private Matrix3x2 worldToView;
@@ -32,11 +33,18 @@ internal sealed partial class Renderer : IDisposable
         Textures = new TextureCache(ctx, painter);
         Text = new TextDrawer(ctx, font);
         masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
+        backdrop = new StillBackdrop(view.Texture.Width, view.Texture.Height);
     }
 
     public RenderTexture2D View { get; }
     public TextureCache Textures { get; }
     public TextDrawer Text { get; }
+
+    /// <summary>
+    /// Whether the last frame left the view opaque: it starts from an opaque background, and every
+    /// blend used keeps alpha at least where it was.
+    /// </summary>
+    public bool ViewOpaque { get; private set; }
 
     /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>
     public void Draw()
@@ -51,29 +59,49 @@ internal sealed partial class Renderer : IDisposable
         screenToView = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, h);
 
         queue.Build(ctx);
-        if (queue.HasMasked) masks.DrawCoverage(queue.Masks, worldToView, Textures.White.Id);
+        if (queue.HasMasked) masks.Prepare(queue.Masks, worldToView, Textures.White.Id);
+
+        var items = queue.Items;
+        var clear = Rl.ToRaylib(camera?.Background ?? EngineColor.Black);
+        ViewOpaque = clear.A == 255;
+        backdrop.BeginFrame();
+        for (var i = 0; i < items.Length && TryKey(items[i], out var key); i++) backdrop.Add(key);
+        backdrop.Plan(clear, worldToView, out var start, out var rebuild);
+        if (rebuild > 0)
+        {
+            backdrop.BeginRebuild(clear);
+            try { DrawRange(items, 0, rebuild); }
+            finally { backdrop.EndRebuild(); }
+            start = rebuild;
+        }
 
         Raylib.BeginTextureMode(View);
         try
         {
             Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
-            Raylib.ClearBackground(Rl.ToRaylib(camera?.Background ?? EngineColor.Black));
+            if (start > 0) backdrop.CopyIn();
+            else Raylib.ClearBackground(clear);
             Rl.NormalBlend();
-            var items = queue.Items;
             var inRun = false;
-            for (var i = 0; i < items.Length; i++)
+            for (var i = start; i < items.Length; i++)
             {
                 ref readonly var it = ref items[i];
                 // A masked sprite wholly inside the masks is drawn straight into the view: the layer's
                 // passes are costly under a software rasteriser and would change nothing.
                 var masked = it.Masked && !(it.Kind == DrawKind.Sprite && InsideMasks(it));
+                var clipped = masked && it.Kind == DrawKind.Sprite && CanClip(it);
+                if (clipped) masked = false;
                 if (masked != inRun)
                 {
                     if (masked) masks.BeginRun();
                     else masks.EndRun(View);
                     inRun = masked;
                 }
-                try { DrawItem(it); }
+                try
+                {
+                    if (clipped) DrawSpriteClipped((SpriteRenderer)it.Component, it);
+                    else DrawItem(it);
+                }
                 catch (Exception e) { Report(it, e); }
             }
             if (inRun) masks.EndRun(View);
@@ -82,6 +110,16 @@ internal sealed partial class Renderer : IDisposable
         {
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+        }
+    }
+
+    // Items drawn straight, none of them in a masked run.
+    private void DrawRange(ReadOnlySpan<DrawItem> items, int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            try { DrawItem(items[i]); }
+            catch (Exception e) { Report(items[i], e); }
         }
     }
 
@@ -146,6 +184,33 @@ internal sealed partial class Renderer : IDisposable
         Rl.Quad(tex.Id, m, x0, y0, x1, y1, u0, v0, u1, v1, c);
     }
 
+    // A masked sprite drawn as an upright rectangle (no nine-slice) can be cut to upright masks directly.
+    private bool CanClip(in DrawItem it)
+    {
+        if (!masks.CanClip) return false;
+        var r = (SpriteRenderer)it.Component;
+        var m = it.World * worldToView;
+        if (m.M12 != 0 || m.M21 != 0) return false;
+        var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
+        return !(sprite != null && sprite.Border != Vector4.Zero && r.DrawSize != null && !r.FlipX && !r.FlipY);
+    }
+
+    private void DrawSpriteClipped(SpriteRenderer r, in DrawItem it)
+    {
+        var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
+        var tex = Textures.Get(sprite, r.SpriteName);
+        var size = r.DrawSize ?? sprite?.WorldSize ?? Vector2.One;
+        var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var m = it.World * worldToView;
+        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
+        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        if (r.FlipX) (u0, u1) = (u1, u0);
+        if (r.FlipY) (v0, v1) = (v1, v0);
+        // The upper-left and lower-right corners of the quad, as the plain drawing has them.
+        masks.DrawClipped(tex.Id, Vector2.Transform(new Vector2(x0, y1), m), Vector2.Transform(new Vector2(x1, y0), m),
+            new Vector2(u0, v0), new Vector2(u1, v1), Tint(it.Color, sprite));
+    }
+
     private void DrawSkeleton(SkeletonAnimation k, in DrawItem it)
     {
         var name = k.Data!.SpriteName;
@@ -203,6 +268,7 @@ internal sealed partial class Renderer : IDisposable
 
     public void Dispose()
     {
+        backdrop.Dispose();
         masks.Dispose();
         Text.Dispose();
         Textures.Dispose();
