@@ -145,15 +145,22 @@ internal sealed partial class Renderer : IDisposable
     private static RlColor Tint(EngineColor c, Sugarfall.Engine.Resources.Sprite? sprite) =>
         Rl.ToRaylib(sprite?.SolidColor is { } solid ? c * solid : c);
 
-    // The sprite's box in view pixels, against the frame's masks.
-    private bool InsideMasks(in DrawItem it)
+    // A sprite's picture and its box in its own units (pivot at the origin), with the matrix to view pixels.
+    private readonly record struct SpriteBox(Sugarfall.Engine.Resources.Sprite? Sprite, Matrix3x2 M, float X0, float Y0, float X1, float Y1);
+
+    private SpriteBox BoxOf(SpriteRenderer r, in DrawItem it)
     {
-        var r = (SpriteRenderer)it.Component;
         var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
         var size = r.DrawSize ?? sprite?.WorldSize ?? Vector2.One;
         var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
-        var m = it.World * worldToView;
-        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
+        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
+        return new SpriteBox(sprite, it.World * worldToView, x0, y0, x0 + size.X, y0 + size.Y);
+    }
+
+    // The sprite's box in view pixels, against the frame's masks.
+    private bool InsideMasks(in DrawItem it)
+    {
+        var (_, m, x0, y0, x1, y1) = BoxOf((SpriteRenderer)it.Component, it);
         var a = Vector2.Transform(new Vector2(x0, y0), m);
         var b = Vector2.Transform(new Vector2(x1, y0), m);
         var c = Vector2.Transform(new Vector2(x0, y1), m);
@@ -164,12 +171,8 @@ internal sealed partial class Renderer : IDisposable
 
     private void DrawSprite(SpriteRenderer r, in DrawItem it)
     {
-        var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
+        var (sprite, m, x0, y0, x1, y1) = BoxOf(r, it);
         var tex = Textures.Get(sprite, r.SpriteName);
-        var size = r.DrawSize ?? sprite?.WorldSize ?? Vector2.One;
-        var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
-        var m = it.World * worldToView;
-        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
         var c = Tint(it.Color, sprite);
         if (sprite != null && sprite.Border != Vector4.Zero && r.DrawSize != null && !r.FlipX && !r.FlipY)
         {
@@ -197,12 +200,8 @@ internal sealed partial class Renderer : IDisposable
 
     private void DrawSpriteClipped(SpriteRenderer r, in DrawItem it)
     {
-        var sprite = r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null);
+        var (sprite, m, x0, y0, x1, y1) = BoxOf(r, it);
         var tex = Textures.Get(sprite, r.SpriteName);
-        var size = r.DrawSize ?? sprite?.WorldSize ?? Vector2.One;
-        var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
-        var m = it.World * worldToView;
-        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
         if (r.FlipX) (u0, u1) = (u1, u0);
         if (r.FlipY) (v0, v1) = (v1, v0);
