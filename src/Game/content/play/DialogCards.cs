@@ -42,6 +42,19 @@ public static class DialogCards
     }
 
     /// <summary>A centred line of body text, <paramref name="y"/> from the card's centre.</summary>
+    /// <summary>"Level" and the level's number side by side at <paramref name="y"/>; returns the number's text.</summary>
+    public static Text LevelHeading(SceneObject card, float y, float size)
+    {
+        var label = Line(card, "LevelLabel", "Level", y, size, width: 200);
+        label.Alignment = TextAlign.MiddleRight;
+        label.RectTransform!.AnchoredPosition = new Vector2(-110, y);
+        var number = Line(card, "LevelText", "1", y, size, width: 200);
+        number.Alignment = TextAlign.MiddleLeft;
+        number.Bold = true;
+        number.RectTransform!.AnchoredPosition = new Vector2(110, y);
+        return number;
+    }
+
     public static Text Line(SceneObject card, string name, string value, float y, float size = 34, Color? color = null, float width = 520)
     {
         var text = PlayUi.Label(name, card, value, size, color ?? Ink, PlayUi.Middle, new Vector2(0, y), new Vector2(width, size * 1.6f));

@@ -111,13 +111,7 @@ public static class PlayDialogTemplates
         dialog.sceneTransition = ToMap(root);
         dialog.starPrefab = GameContext.Current.Resources.LoadTemplate(WinStar);
 
-        var levelLabel = Line(card, "LevelLabel", "Level", 245, 40, width: 200);
-        levelLabel.Alignment = TextAlign.MiddleRight;
-        levelLabel.RectTransform!.AnchoredPosition = new Vector2(-110, 245);
-        dialog.levelText = Line(card, "LevelText", "1", 245, 40, width: 200);
-        dialog.levelText.Alignment = TextAlign.MiddleLeft;
-        dialog.levelText.Bold = true;
-        dialog.levelText.RectTransform!.AnchoredPosition = new Vector2(110, 245);
+        dialog.levelText = LevelHeading(card, 245, 40);
 
         // Empty slots, then the placeholders the won stars land on (a hundredth of a star's scale).
         var places = new[] { (new Vector2(-165, 110), 40f, 1f), (new Vector2(0, 140), 0f, 1.25f), (new Vector2(165, 110), -40f, 1f) };
@@ -156,15 +150,9 @@ public static class PlayDialogTemplates
     {
         var root = Card<LoseGameDialog>("LoseGameDialog", new Vector2(600, 680), "Out of luck", out var dialog, out var card);
         dialog.sceneTransition = ToMap(root);
-        var levelLabel = Line(card, "LevelLabel", "Level", 250, 40, width: 200);
-        levelLabel.Alignment = TextAlign.MiddleRight;
-        levelLabel.RectTransform!.AnchoredPosition = new Vector2(-110, 250);
-        dialog.levelText = Line(card, "LevelText", "1", 250, 40, width: 200);
-        dialog.levelText.Alignment = TextAlign.MiddleLeft;
-        dialog.levelText.Bold = true;
-        dialog.levelText.RectTransform!.AnchoredPosition = new Vector2(110, 250);
+        dialog.levelText = LevelHeading(card, 250, 40);
 
-        var character = Icon(card, "Character", ArtNames.CandyOf(4), new Vector2(0, 90), 180);
+        var character = Icon(card, "Character", ArtNames.GuideGlum, new Vector2(0, 90), 180);
         dialog.character = character.Owner.AddComponent<Animator>();
         dialog.character.Controller = CharacterShow();
         Icon(card, "Life", ArtNames.LifeEmpty, new Vector2(150, 20), 80);

@@ -72,13 +72,7 @@ public static class StandInDialogTemplates
     {
         var root = Card<StartGameDialog>("StartGameDialog", new Vector2(560, 460), "Ready?", out var dialog, out var card);
         dialog.sceneTransition = PlayDialogTemplates.ToMap(root);
-        var label = Line(card, "LevelLabel", "Level", 90, 44, width: 200);
-        label.Alignment = TextAlign.MiddleRight;
-        label.RectTransform!.AnchoredPosition = new Vector2(-110, 90);
-        dialog.levelText = Line(card, "LevelText", "1", 90, 44, width: 200);
-        dialog.levelText.Alignment = TextAlign.MiddleLeft;
-        dialog.levelText.Bold = true;
-        dialog.levelText.RectTransform!.AnchoredPosition = new Vector2(110, 90);
+        dialog.levelText = LevelHeading(card, 90, 44);
         Icon(card, "Life", ArtNames.Life, new Vector2(0, -10), 90);
         Button(card, "PlayButton", "Play", Tint.Green, new Vector2(0, -135), dialog.StartGame, 300);
         CloseCorner(card, dialog.OnCloseButtonPressed);
