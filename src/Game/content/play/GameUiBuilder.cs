@@ -25,6 +25,8 @@ public static class GameUiBuilder
         ui.movesAwardArrowPrefab = resources.LoadTemplate(HudTemplates.MovesAwardArrow);
 
         BuildTopBar(root, ui, scene);
+        // Built before the bottom bar so that it peeks out from behind it.
+        BuildGuide(root, ui);
         BuildBottomBar(root, ui, scene);
 
         ui.helpUIRoot = PlayUi.Fill("HelpUIRoot", root);
@@ -89,6 +91,15 @@ public static class GameUiBuilder
             if (i == 0) progress.star1Image = star; else if (i == 1) progress.star2Image = star; else progress.star3Image = star;
         }
         return progress;
+    }
+
+    // The display's character: at the left, its feet behind the bottom bar, below any board's last row.
+    private static void BuildGuide(SceneObject root, GameUi ui)
+    {
+        var guide = PlayUi.Picture("Guide", root, ArtNames.Guide, PlayUi.Bottom, new Vector2(-285, 222), new Vector2(104, 104));
+        guide.RaycastTarget = false;
+        ui.topGirlArmature = guide.Owner.AddComponent<Animator>();
+        ui.topGirlArmature.Controller = PlayAnimations.Guide();
     }
 
     private static void BuildBottomBar(SceneObject root, GameUi ui, GameScene scene)

@@ -29,6 +29,32 @@ public static class PlayAnimations
         .Default("Idle")
         .OnAny("StarPop", "StarPop");
 
+    /// <summary>
+    /// The display's character: "idle" breathes; "show" pops up and waves; "show-tishi1" (a prompt) leans
+    /// and nods towards the board; "show-tishi2" (joy) jumps twice. Decorative: swings shrink with
+    /// reduced motion, lengths stay.
+    /// </summary>
+    public static AnimatorController Guide()
+    {
+        var a = ReducedMotion.Amplitude(1f);
+        return new AnimatorController("Guide")
+            .State("idle", 2.2f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0, 1).At(0.5f, new Vector2(1 + 0.03f * a, 1 - 0.03f * a), Ease.InOutSine).At(1, 1, Ease.InOutSine)), loop: true)
+            .State("show", 1f, c => c
+                .Keys(AnimatedProperty.Position, k => k.At(0, new Vector2(0, -60 * a)).At(0.35f, new Vector2(0, 8 * a), Ease.OutBack).At(0.45f, Vector2.Zero))
+                .Keys(AnimatedProperty.Rotation, k => k.At(0, 0).At(0.45f, 0).At(0.6f, 12 * a).At(0.75f, -10 * a).At(0.9f, 6 * a).At(1, 0)), then: "idle")
+            .State("show-tishi1", 1f, c => c
+                .Keys(AnimatedProperty.Rotation, k => k.At(0, 0).At(0.3f, -14 * a, Ease.OutQuad).At(0.5f, -8 * a).At(0.7f, -14 * a).At(1, 0, Ease.InOutQuad))
+                .Keys(AnimatedProperty.Position, k => k.At(0, Vector2.Zero).At(0.3f, new Vector2(10 * a, 0), Ease.OutQuad).At(1, Vector2.Zero, Ease.InOutQuad)), then: "idle")
+            .State("show-tishi2", 1f, c => c
+                .Keys(AnimatedProperty.Position, k => k.At(0, Vector2.Zero).At(0.22f, new Vector2(0, 30 * a), Ease.OutQuad).At(0.44f, Vector2.Zero, Ease.InQuad)
+                    .At(0.64f, new Vector2(0, 18 * a), Ease.OutQuad).At(0.84f, Vector2.Zero, Ease.InQuad).At(1, Vector2.Zero))
+                .Keys(AnimatedProperty.Scale, k => k.At(0, 1).At(0.44f, new Vector2(1.08f, 0.92f)).At(0.54f, 1).At(0.84f, new Vector2(1.06f, 0.94f)).At(1, 1)), then: "idle")
+            .Default("idle")
+            .OnAny("show", "show")
+            .OnAny("show-tishi1", "show-tishi1")
+            .OnAny("show-tishi2", "show-tishi2");
+    }
+
     /// <summary>A push button: a squeeze on "Pressed".</summary>
     public static AnimatorController Button() => new AnimatorController("Button")
         .State("Idle")

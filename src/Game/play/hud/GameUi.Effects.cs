@@ -19,6 +19,8 @@ public partial class GameUi
         SoundsManager.instance?.PlaySound(SoundKeys.OpenWinDialog, false);
         Spawn(completedLevelPrefab, Owner, BoardCentre + new Vector3(0, 6, 0));
         StartRoutine(FireworksLater());
+        // The character jumps for joy with the banner.
+        ShowGirlAnimation(GirlAnimationType.Happy);
     }
 
     private IEnumerator FireworksLater()

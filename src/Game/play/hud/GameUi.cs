@@ -197,7 +197,11 @@ public partial class GameUi : Component, IBoardHud
     }
 
     /// <summary>Same as <see cref="Reset"/>; the name the board uses.</summary>
-    public void ResetHud() => Reset();
+    public void ResetHud()
+    {
+        Reset();
+        ShowGirlAnimation(GirlAnimationType.Idle);
+    }
 
     /// <summary>Raises the charge to reach by at most 21 and sends the marker there.</summary>
     public void UpdateChargeProgress(float addAmount)

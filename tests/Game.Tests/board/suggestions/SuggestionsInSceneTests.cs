@@ -22,4 +22,21 @@ public class SuggestionsInSceneTests
         f.Host.PointerUp();
         Assert.True(f.Host.StepUntil(() => b.currentlySwapping, 0.2f));
     }
+
+    [Fact]
+    public void TheDisplaysCharacterLeansTowardsTheBoardWhenAMoveIsSuggested()
+    {
+        var cells = string.Join(",", Enumerable.Repeat("{\"$type\":\"CandyTile\",\"type\":\"RandomCandy\"}", 25));
+        var f = new GameSceneFixture(levelText: "{\"id\":12,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":20," +
+            "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Red\"],\"tiles\":[" + cells + "],\"goals\":" + GameSceneFixture.RedGoal + "}");
+        f.StartPlay();
+        var guide = f.Ui.topGirlArmature!;
+        Assert.True(f.Host.StepUntil(() => f.Board.suggestedMatchCoroutine != null && !f.Board.inputLocked, 3));
+        Assert.NotEqual("show-tishi1", guide.CurrentStateName());
+
+        // Left alone, the board suggests a move, and the character prompts with it.
+        Assert.True(f.Host.StepUntil(() => f.Board.gameSuggestedMatch is GameSuggestedMatch { suggestedMatch.Count: > 0 }, 8));
+        f.Host.Step(2);
+        Assert.Equal("show-tishi1", guide.CurrentStateName());
+    }
 }
