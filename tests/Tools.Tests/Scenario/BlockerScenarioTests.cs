@@ -21,13 +21,13 @@ public class BlockerScenarioTests
         'H' => "{\"$type\":\"SpecialBlockTile\",\"type\":\"HoneyPots\",\"typeStatus\":2}",
         'r' => "{\"$type\":\"CandyTile\",\"type\":\"RedCandy\",\"coverElement\":\"CoverRope2\"}",
         'R' => "{\"$type\":\"CandyTile\",\"type\":\"RedCandy\",\"padElement\":\"PadJelly1\"}",
-        _ => "{\"$type\":\"CandyTile\",\"type\":\"" + (c switch { 'G' => "Green", 'B' => "Blue", 'O' => "Orange", _ => "Purple" }) + "Candy\"}",
+        _ => CandyCells.Candy(c),
     };
 
     private static string Scenario()
     {
         var cells = Rows.SelectMany(row => row).Select(Cell).ToList();
-        cells[2 + 1 * 5] = "{\"$type\":\"CandyTile\",\"type\":\"RedCandy\"}"; // the red that moves down
+        cells[2 + 1 * 5] = CandyCells.Candy('R'); // the red that moves down
         var level = "{\"id\":9,\"width\":5,\"height\":4,\"limitType\":\"Moves\",\"limit\":10," +
                     "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + string.Join(",", cells) + "]," +
                     "\"goals\":[{\"$type\":\"CollectSpecialBlockGoal\",\"specialBlockType\":\"CreamCake\",\"amount\":1}],\"score1\":30,\"score2\":60,\"score3\":90}";

@@ -18,7 +18,7 @@ internal static class ButterflyLevel
 
     public static string Json()
     {
-        var tiles = string.Join(",", Rows.SelectMany(row => row).Select(c => "{\"$type\":\"CandyTile\",\"type\":\"" + Color(c) + "Candy\"}"));
+        var tiles = CandyCells.Tiles(Rows);
         return "{\"id\":9,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":20," +
                "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
                "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Red\",\"amount\":50}],\"score1\":30,\"score2\":60,\"score3\":90}";
@@ -27,13 +27,4 @@ internal static class ButterflyLevel
     /// <summary>The level with these steps (a JSON array's contents).</summary>
     public static string Scenario(string steps) =>
         "{\"level\":" + Json() + ",\"seed\":3,\"refillColors\":[\"Green\",\"Green\",\"Red\"],\"steps\":[" + steps + "]}";
-
-    private static string Color(char c) => c switch
-    {
-        'G' => "Green",
-        'B' => "Blue",
-        'O' => "Orange",
-        'P' => "Purple",
-        _ => "Red",
-    };
 }

@@ -18,7 +18,7 @@ public class ColorBombScenarioTests
 
     private static string Scenario()
     {
-        var tiles = string.Join(",", Rows.SelectMany(row => row).Select(c => "{\"$type\":\"CandyTile\",\"type\":\"" + Color(c) + "Candy\"}"));
+        var tiles = CandyCells.Tiles(Rows);
         var level = "{\"id\":8,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":10," +
                     "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
                     "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Blue\",\"amount\":40}],\"score1\":30,\"score2\":60,\"score3\":90}";
@@ -62,13 +62,4 @@ public class ColorBombScenarioTests
 
     private static int Count(JsonElement snapshot, string color) =>
         snapshot.GetProperty("collected").GetProperty("collectedCandies").TryGetProperty(color, out var n) ? n.GetInt32() : 0;
-
-    private static string Color(char c) => c switch
-    {
-        'G' => "Green",
-        'B' => "Blue",
-        'O' => "Orange",
-        'P' => "Purple",
-        _ => "Red",
-    };
 }

@@ -21,7 +21,7 @@ internal static class FiveByFiveLevel
     /// <summary>The level file's text with <paramref name="moves"/> moves.</summary>
     public static string Json(int moves)
     {
-        var tiles = string.Join(",", Rows.SelectMany(row => row).Select(c => "{\"$type\":\"CandyTile\",\"type\":\"" + Color(c) + "Candy\"}"));
+        var tiles = CandyCells.Tiles(Rows);
         return "{\"id\":7,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":" + moves +
                ",\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
                "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Red\",\"amount\":6}],\"score1\":30,\"score2\":60,\"score3\":90}";
@@ -33,12 +33,4 @@ internal static class FiveByFiveLevel
         "\"refillColors\":[\"Green\",\"Orange\",\"Purple\",\"Green\",\"Orange\",\"Purple\"],\"steps\":[" +
         "{\"swap\":[[2,2],[2,3]]},{\"settle\":true},{\"dump\":\"first\"}," +
         "{\"swap\":[[4,3],[4,4]]},{\"settle\":true},{\"dump\":\"last\"}]}";
-
-    private static string Color(char c) => c switch
-    {
-        'G' => "Green",
-        'B' => "Blue",
-        'O' => "Orange",
-        _ => "Red",
-    };
 }

@@ -16,11 +16,11 @@ public class RaccoonScenarioTests
 
     private static string Cell(char c) => c == 'Q'
         ? "{\"$type\":\"CollectableTile\",\"type\":\"Raccoon\"}"
-        : "{\"$type\":\"CandyTile\",\"type\":\"" + (c switch { 'G' => "Green", 'B' => "Blue", 'O' => "Orange", _ => "Red" }) + "Candy\"}";
+        : CandyCells.Candy(c);
 
     private static string Scenario()
     {
-        var tiles = string.Join(",", Rows.SelectMany(row => row).Select(Cell));
+        var tiles = CandyCells.Tiles(Rows, Cell);
         var level = "{\"id\":9,\"width\":3,\"height\":4,\"limitType\":\"Moves\",\"limit\":5," +
                     "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
                     "\"goals\":[{\"$type\":\"CollectCollectableGoal\",\"collectableType\":\"Raccoon\",\"amount\":1}],\"score1\":30,\"score2\":60,\"score3\":90}";

@@ -10,7 +10,7 @@ public class TwoStripedComboScenarioTests
 
     private static string Scenario()
     {
-        var tiles = string.Join(",", Rows.SelectMany(row => row).Select(Cell));
+        var tiles = CandyCells.Tiles(Rows, Cell);
         var level = "{\"id\":8,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":5," +
                     "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
                     "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Purple\",\"amount\":40}],\"score1\":30,\"score2\":60,\"score3\":90}";
@@ -22,10 +22,7 @@ public class TwoStripedComboScenarioTests
     {
         'H' => "{\"$type\":\"SpecialCandyTile\",\"type\":\"StripedHorizontalBomb\"}",
         'V' => "{\"$type\":\"SpecialCandyTile\",\"type\":\"StripedVerticalBomb\"}",
-        'G' => "{\"$type\":\"CandyTile\",\"type\":\"GreenCandy\"}",
-        'B' => "{\"$type\":\"CandyTile\",\"type\":\"BlueCandy\"}",
-        'O' => "{\"$type\":\"CandyTile\",\"type\":\"OrangeCandy\"}",
-        _ => "{\"$type\":\"CandyTile\",\"type\":\"RedCandy\"}",
+        _ => CandyCells.Candy(c),
     };
 
     [Fact]

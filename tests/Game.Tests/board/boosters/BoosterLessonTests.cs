@@ -7,20 +7,6 @@ public class BoosterLessonTests
 {
     private static readonly string[] Rows = ["RGBOP", "GBOPR", "BOPRG", "OPRGB", "PRGBO"];
 
-    /// <summary>A lesson that shows one cell; rebuilding its step puts the mask back up, as the overlay does.</summary>
-    private sealed class OneCellLesson(int shownCell) : IBoardTutorial, IBoardLesson
-    {
-        public bool helpMode { get; set; }
-        public int levelHelpStep { get; set; }
-        public int masksBuilt, hidden;
-        public bool CanTouchTile(int levelId, int idx) => idx == shownCell;
-        public void HideHelp() => hidden++;
-        public void UpdateTilesMask() { masksBuilt++; helpMode = true; }
-        public void ResetTutorial() { }
-        public void UpdateHelpLevelInfo(int levelId) { }
-        public bool TryTakeScriptedColor(out CandyColor color) { color = CandyColor.None; return false; }
-    }
-
     [Theory]
     [InlineData(8, BoosterType.Hammer, BoosterType.Anvil)]
     [InlineData(19, BoosterType.Anvil, BoosterType.Rocket)]
@@ -30,7 +16,7 @@ public class BoosterLessonTests
         var s = new BoosterScene(Rows, level: level);
         BoosterScene.SetStock(taught, 3);
         BoosterScene.SetStock(other, 3);
-        var lesson = new OneCellLesson(12) { helpMode = true };
+        var lesson = new RecordingLesson(12) { helpMode = true };
         s.Board.gameHelpInfo = lesson;
         // The lesson lifted the taught button's own canvas above its mask.
         var bg = s.Button(taught).Transform.Find("Bg")!.Owner.GetComponent<Canvas>()!;

@@ -103,7 +103,7 @@ public class ButterflyFlightTests
     {
         var rig = new ButterflyRig("GBGBGR/BGOGBG/GBOBGB/BGOGBG/GBGBGB".Split('/'), RedGoal);
         var board = rig.Board;
-        var lesson = new LessonStub { helpMode = true, levelHelpStep = 1 };
+        var lesson = new RecordingLesson { helpMode = true, levelHelpStep = 1 };
         board.gameHelpInfo = lesson;
         board.level.id = 1;
 

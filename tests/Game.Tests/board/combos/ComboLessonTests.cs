@@ -2,23 +2,6 @@ namespace Sugarfall.Game.Tests.Board.Combos;
 
 public class ComboLessonTests
 {
-    private sealed class Lesson : IBoardTutorial, IBoardLesson
-    {
-        public bool helpMode { get; set; } = true;
-        public int levelHelpStep { get; set; }
-        public int hidden;
-        public bool CanTouchTile(int levelId, int idx) => true;
-        public void HideHelp() => hidden++;
-        public void UpdateTilesMask() { }
-        public void ResetTutorial() { }
-        public void UpdateHelpLevelInfo(int levelId) { }
-        public bool TryTakeScriptedColor(out CandyColor color)
-        {
-            color = CandyColor.None;
-            return false;
-        }
-    }
-
     [Theory]
     [InlineData(6, 0, true)]
     [InlineData(6, 1, false)]
@@ -26,7 +9,7 @@ public class ComboLessonTests
     public void AStripeWithASquareBombEndsTheLessonOfItsLevelAtTheFirstStep(int level, int step, bool ends)
     {
         var rig = new ComboRig(["RHWG", "GBOP", "BOPR"]);
-        var lesson = new Lesson { levelHelpStep = step };
+        var lesson = new RecordingLesson { helpMode = true, levelHelpStep = step };
         rig.Board.gameHelpInfo = lesson;
         rig.Board.level.id = level;
         rig.Resolve(1, 0, 2, 0);
