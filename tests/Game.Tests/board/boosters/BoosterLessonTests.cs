@@ -1,4 +1,3 @@
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 
 namespace Sugarfall.Game.Tests.Board.Boosters;
