@@ -33,7 +33,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public static RaylibAudioBackend? TryOpen(GameContext ctx)
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(ctx);
+        if (Raylib.IsAudioDeviceReady())
+        {
+            MixBusLimiter.Attach();
+            return new RaylibAudioBackend(ctx);
+        }
         ctx.Log.Write("no sound device, playing silently===>audio");
         return null;
     }
@@ -158,6 +162,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var (clip, stack) in freeAliases)
             while (stack.Count > 0) Raylib.UnloadSoundAlias(stack.Pop());
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
+        MixBusLimiter.Detach();
         Raylib.CloseAudioDevice();
     }
 }
