@@ -87,7 +87,7 @@ public class NoMovesDialog : BaseDialog
         }
         if (!PlaySeams.IsRewardedVideoLoaded())
         {
-            ToastMessageUtils.ShowMessage("No rewarded video, Please try again!", ToastMessageUtils.Position.bottom, 1f);
+            ToastMessageUtils.ShowMessage("No video right now. Try again soon!", ToastMessageUtils.Position.bottom, 1f);
             PlaySeams.LoadAd();
             return;
         }
@@ -106,7 +106,7 @@ public class NoMovesDialog : BaseDialog
         Close();
         PlaySeams.SendEvent("AddMovesByVideo", scene.addMovesTimes.ToString());
         PlayerInfoManager.UpdateWatchAddMovesVideoTime();
-        ToastMessageUtils.ShowMessage("Get 5 moves for free", ToastMessageUtils.Position.bottom, 2f);
+        ToastMessageUtils.ShowMessage("5 free moves. Enjoy!", ToastMessageUtils.Position.bottom, 2f);
         scene.Continue();
     }
 
