@@ -33,9 +33,38 @@ public class GoalItem : Component
     /// <summary>The count last shown.</summary>
     public int currentAmount => progress.currentAmount;
 
+    // A short swell of the whole item: a pop when a flying copy lands, a smaller pulse for a partial hit.
+    private const float PulseTime = 0.22f;
+    private float baseScale = 1f;
+    private float pulseLeft;
+    private float pulseSwell;
+
+    /// <summary>A copy has landed in the slot: the item pops.</summary>
+    public void Pop() => StartPulse(0.2f);
+
+    /// <summary>A layer of what this goal counts was cut, but nothing is whole yet: a small pulse shows the hit.</summary>
+    public void Pulse() => StartPulse(0.1f);
+
+    private void StartPulse(float swell)
+    {
+        pulseSwell = MathF.Max(swell, pulseLeft > 0f ? pulseSwell : 0f);
+        pulseLeft = PulseTime;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (pulseLeft <= 0f) return;
+        pulseLeft = MathF.Max(0f, pulseLeft - Context.Clock.DeltaTime);
+        var k = MathF.Sin(MathF.PI * (1f - pulseLeft / PulseTime));
+        var s = baseScale * ReducedMotion.Swing(1f + pulseSwell * k);
+        Transform.LocalScale = new Vector3(s, s, 1);
+    }
+
     /// <summary>Shows a goal: its picture and amount, at a local scale of <paramref name="scale"/>.</summary>
     public void FillGoalItem(Goal goal, float scale)
     {
+        baseScale = scale;
+        pulseLeft = 0f;
         progress = new GoalItemProgress(goal);
         var shown = goal?.GetAmount() ?? 0;
         string sprite = null;
