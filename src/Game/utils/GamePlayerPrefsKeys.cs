@@ -21,6 +21,8 @@ public static class GamePlayerPrefsKeys
     public const string SoundEnabled = "sound_enabled";
     /// <summary>Decorative motion is toned down (integer 1) or full (0, the default); game timing never changes.</summary>
     public const string ReducedMotion = "reduced_motion";
+    /// <summary>The power ring's lesson has been shown once (integer 1).</summary>
+    public const string PowerRingTaught = "power_ring_taught";
     /// <summary>Music on (integer 1/0).</summary>
     public const string MusicEnabled = "music_enabled";
     /// <summary>Highest unlocked level; 0 or absent stands for level 1.</summary>

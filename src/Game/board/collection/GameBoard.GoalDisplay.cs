@@ -1,9 +1,19 @@
 using Sugarfall.Engine.Objects;
 
-// A layer cut from a rope, ice or jelly that stays on the board: the goal counts only whole items, so
-// its slot gives a small pulse instead, and the player sees the hit went home.
+// What the goal display reads off the board beyond the tally: a layer cut from a rope, ice or jelly
+// that stays on the board (the goal counts only whole items, so its slot gives a small pulse and the
+// player sees the hit went home), and how many expanding jellies are left.
 public partial class GameBoard
 {
+    /// <summary>Expanding jellies on the board now.</summary>
+    public int ExpandJellyCount()
+    {
+        var n = 0;
+        for (var i = 0; i < tiles.Count; i++)
+            if (tiles[i] is ExpandJelly && tiles[i].Exists()) n++;
+        return n;
+    }
+
     private void PulseGoalsOf(ElementType element)
     {
         var items = hud.GoalItems;
