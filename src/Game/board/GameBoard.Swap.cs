@@ -125,7 +125,7 @@ public partial class GameBoard
     public void PerformMove()
     {
         hasPlayerOperating = true;
-        (gameSuggestedMatch as IBoardHintClearing)?.ClearSuggestedMatch();
+        gameSuggestedMatch.ClearSuggestedMatch();
         if (level == null || level.limitType != LimitType.Moves) return;
         currentLimit = System.Math.Max(0, currentLimit - 1);
         hud.SetLimit(currentLimit, true);
