@@ -16,7 +16,7 @@ using Sugarfall.Engine.Routines;
 public class GameSuggestedMatch : Component, IBoardSuggestions
 {
     /// <summary>Seconds between the no-moves check and the hint.</summary>
-    public const float TimeBetweenRandomMatchSuggestions = 3f;
+    public const float TimeBetweenRandomMatchSuggestions = GameplayConstants.TimeBetweenRandomMatchSuggestions;
     /// <summary>Seconds after the start before the no-moves check.</summary>
     public const float FirstCheckDelay = 0.5f;
     /// <summary>Seconds between two looks at a busy board.</summary>

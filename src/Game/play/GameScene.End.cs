@@ -140,7 +140,7 @@ public partial class GameScene
     {
         if (gameBoard == null) return;
         gameBoard.isSkipEndAward = true;
-        gameBoard.UpdateScore(gameBoard.RemainingSpecialCandiesScore() + 600 * gameBoard.currentLimit);
+        gameBoard.UpdateScore(gameBoard.RemainingSpecialCandiesScore() + gameBoard.Config.GetMoveScore(gameBoard.currentLimit));
         OpenWinDialogWithAds();
         gameUi?.skipEndAwardBtn?.SetActive(false);
     }

@@ -6,7 +6,7 @@ using Sugarfall.Engine.Routines;
 public class RemainMovesAwardDialog : BaseDialog
 {
     /// <summary>Seconds the notice stays.</summary>
-    public const float ShowTime = 1.5f;
+    public const float ShowTime = GameplayConstants.TimeRewardedCandiesDialog;
 
     protected override void OnStart()
     {
