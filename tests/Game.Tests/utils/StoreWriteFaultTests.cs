@@ -7,6 +7,7 @@ using Sugarfall.Storage;
 namespace Sugarfall.Game.Tests.Utils;
 
 /// <summary>A store that cannot be written is kept as it is found, and nothing claims a move or a save that did not happen.</summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class StoreWriteFaultTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("sugarfall-store-fault-").FullName;
@@ -74,7 +75,7 @@ public sealed class StoreWriteFaultTests : IDisposable
             Assert.Equal(reason, store.NotKeptReason);
             Assert.False(log.Contains("kept aside"));
         }
-        Assert.Empty(Directory.GetFiles(dir).Where(f => f.Contains(".damaged-", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Directory.GetFiles(dir), f => f.Contains(".damaged-", StringComparison.Ordinal));
     }
 
     [Fact]

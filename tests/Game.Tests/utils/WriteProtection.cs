@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Sugarfall.Game.Tests.Utils;
 
@@ -6,6 +7,7 @@ namespace Sugarfall.Game.Tests.Utils;
 /// Makes a file or folder impossible to write for this process and undoes it on disposal. A normal user
 /// loses the write bits; root, whom those bits do not stop, gets the file system's immutable flag.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class WriteProtection : IDisposable
 {
     private readonly string path;
