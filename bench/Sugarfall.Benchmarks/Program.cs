@@ -15,6 +15,8 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["sound"] = SoundBakeBenchmark.Run,
     ["combo"] = ComboBenchmark.Run,
     ["butterfly"] = ButterflyBenchmark.Run,
+    ["merge"] = MatchCombineBenchmark.Run,
+    ["settle"] = MatchCombineBenchmark.RunSettles,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
