@@ -10,6 +10,8 @@ internal sealed class ScriptedActivity : IServiceActivity
     public readonly Dictionary<string, bool> Answers = new(StringComparer.Ordinal);
     public bool ReportReady = true;
     public int Updates;
+    /// <summary>Runs when "initGame" hands over the callback object.</summary>
+    public Action<AdAdapter>? OnInitGame;
     public AdAdapter? Adapter { get; private set; }
 
     public string Name => "scripted";
@@ -21,6 +23,7 @@ internal sealed class ScriptedActivity : IServiceActivity
         Calls.Add((method, args));
         if (method != "initGame") return;
         Adapter = (AdAdapter)args[3];
+        OnInitGame?.Invoke(Adapter);
         if (ReportReady) Adapter.initOver();
     }
 
