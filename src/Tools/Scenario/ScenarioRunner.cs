@@ -59,6 +59,13 @@ public static class ScenarioRunner
             }
         }
 
+        // The bridge answers as the scenario chose; every analytics report is kept for the snapshots.
+        var events = new ServiceEventRecorder();
+        IServiceActivity services = scenario.Services == ServicesBackends.Sandbox
+            ? new SandboxServices { videoLoaded = scenario.VideoLoaded }
+            : NoServices.Instance;
+        PlatformServices.Install(ctx, services, new ManualServicesClock(), events);
+
         ctx.Scenes.LoadSceneNow("Game");
         var scene = SceneObject.FindFirst<GameScene>() ?? throw new ScenarioException("the game scene did not start");
         // Installed before the board sets up, so random cells of the starting board take scripted colours too.
@@ -69,7 +76,7 @@ public static class ScenarioRunner
         Settle(host, scene.gameBoard);
 
         var snapshots = new List<Snapshot>();
-        foreach (var step in scenario.Steps) RunStep(host, scene, step, snapshots);
+        foreach (var step in scenario.Steps) RunStep(host, scene, step, snapshots, events);
         return JsonSerializer.Serialize(new ScenarioOutput(snapshots), ToolJson.Indented.ScenarioOutput);
     }
 
@@ -109,7 +116,7 @@ public static class ScenarioRunner
         }
     }
 
-    private static void RunStep(HeadlessHost host, GameScene scene, ScenarioStep step, List<Snapshot> snapshots)
+    private static void RunStep(HeadlessHost host, GameScene scene, ScenarioStep step, List<Snapshot> snapshots, ServiceEventRecorder events)
     {
         var board = scene.gameBoard;
         switch (step.Kind)
@@ -138,7 +145,7 @@ public static class ScenarioRunner
                 Settle(host, board);
                 break;
             case ScenarioStepKind.Dump:
-                snapshots.Add(SnapshotReader.Read(step.Label, host.Context.Clock.Time, scene));
+                snapshots.Add(SnapshotReader.Read(step.Label, host.Context.Clock.Time, scene, events));
                 break;
         }
     }
