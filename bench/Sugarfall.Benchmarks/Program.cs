@@ -17,6 +17,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["butterfly"] = ButterflyBenchmark.Run,
     ["merge"] = MatchCombineBenchmark.Run,
     ["settle"] = MatchCombineBenchmark.RunSettles,
+    ["bridge"] = () => BenchmarkDotNet.Running.BenchmarkRunner.Run<BridgeDispatchBenchmark>(),
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
