@@ -6,7 +6,8 @@ namespace Sugarfall.Desktop;
 /// <summary>
 /// Frame times of a run with <c>--frame-stats</c>: the time from the start of a frame's update to the
 /// end of its drawing and swap, with no frame-rate wait in it. The first frames (uploads, warm-up)
-/// are left out; the log gets the count, mean, 95th percentile and worst frame at exit.
+/// are left out; the log gets the count, mean, 95th and 99th percentiles and worst frame at exit,
+/// with the process's resident memory and the .NET heap's size and committed memory at that moment.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -34,6 +35,18 @@ internal sealed class FrameStats
         Array.Sort(sorted);
         double sum = 0;
         foreach (var s in sorted) sum += s;
-        log.Write($"frame stats===>{count} frames after {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {sorted[(int)(count * 0.95)]:0.00} ms, worst {sorted[^1]:0.00} ms");
+        log.Write($"frame stats===>{count} frames after {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms; {MemoryLine()}");
+    }
+
+    // The nearest-rank percentile of sorted samples.
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(sorted.Length * p) - 1, 0, sorted.Length - 1)];
+
+    /// <summary>Resident memory of the process and the .NET heap (live after the last collection, and committed), in MiB.</summary>
+    internal static string MemoryLine()
+    {
+        const double MiB = 1024 * 1024;
+        using var self = Process.GetCurrentProcess();
+        var gc = GC.GetGCMemoryInfo();
+        return $"resident {self.WorkingSet64 / MiB:0} MiB, .NET heap {gc.HeapSizeBytes / MiB:0} MiB ({gc.TotalCommittedBytes / MiB:0} MiB committed)";
     }
 }
