@@ -17,6 +17,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["butterfly"] = ButterflyBenchmark.Run,
 };
 
+if (args.Length > 0 && args[0] == "coldbake") return ColdBakeHarness.Run(args[1..]);
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
 foreach (var name in names)
 {

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Frame times of the real program on a level, under a virtual display with software GL:
 #   bench/desktop/frames.sh settled|busy [RUNS] [SECONDS] [LEVEL]
-# Each run starts from a fresh player (lessons already seen) and ends with the program's
-# `--frame-stats` line (mean, p95, p99, worst, memory). "busy" drags candies about once every
+# Each run starts from a fresh player (lessons already seen), lasts SECONDS of wall time and ends
+# with the program's `--frame-stats` line (mean, p95, p99, worst, memory). "busy" drags candies about once every
 # 0.4 s while the board cascades. Set SUGARFALL_NULL_AUDIO=1 to give the program a null sound
 # device (an ALSA configuration of its own; the machine's is left alone).
 set -euo pipefail
@@ -20,8 +20,10 @@ for run in $(seq "$runs"); do
   data=$(mktemp -d)
   "$tools" prefs set next_level 10 --type int --data-dir "$data" > /dev/null
   xvfb-run -a -s "-screen 0 1280x1400x24" bash -c '
-    "$0" --scene Game --level "$1" --seed 7 --data-dir "$2" --frame-stats --capture "$2/end.png" --capture-after "$3" 2> "$2/log" &
+    "$0" --scene Game --level "$1" --seed 7 --data-dir "$2" --frame-stats 2> "$2/log" &
     pid=$!
+    # The run ends with a terminate signal, which the program takes as a closed window.
+    (sleep "$3"; kill -TERM $pid 2>/dev/null) &
     if [ "$4" = busy ]; then
       win=$(xdotool search --sync --name Sugarfall | head -1)
       sleep 3

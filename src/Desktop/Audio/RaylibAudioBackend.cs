@@ -45,6 +45,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> problems = new();
     private readonly Thread thread;
     private bool quitting;
+    private bool serving;
+    // The start-up synthesis: the sound thread plays nothing before it is done, so a clip is never
+    // made twice at once, and the samples it lets go of stay gone.
+    private Task baking = Task.CompletedTask;
 
     private RaylibAudioBackend(GameContext ctx)
     {
@@ -72,12 +76,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>
     /// Synthesises every clip on the thread pool, so the first play of a long music loop does not
     /// stall a frame. Clips are pure functions of their recipe: a clip still being made when it is
-    /// first played is simply made on the main thread too, with the same samples.
+    /// first played is simply made on the sound thread too, with the same samples. Finishes when all are made.
     /// </summary>
-    public void WarmClips()
+    public Task WarmClips()
     {
         var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
-        Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));
+        return baking = Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));
     }
 
     public void Play(AudioSource source) => Send(new Command(Op.Play, source, source.Clip, source.Loop, VolumeOf(source)));
@@ -87,6 +91,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Update(AudioSource source) => Send(new Command(Op.Update, source, source.Clip, source.Loop, VolumeOf(source)));
 
     private static float VolumeOf(AudioSource source) => source.Mute ? 0f : source.Volume;
+
+    /// <summary>True when the sound thread has carried out every command sent so far.</summary>
+    public bool Idle
+    {
+        get { lock (gate) return queued.Count == 0 && !serving; }
+    }
 
     private void Send(in Command c)
     {
@@ -113,6 +123,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 if (queued.Count == 0 && !quitting) Monitor.Wait(gate, FeedMilliseconds);
                 if (quitting) return;
                 (queued, running) = (running, queued);
+                serving = running.Count > 0;
+            }
+            if (!baking.IsCompleted)
+            {
+                try { baking.Wait(); }
+                catch (AggregateException e) { problems.Enqueue($"sound device===>making the sounds: {e.InnerException?.Message}"); }
             }
             foreach (var c in running)
             {
@@ -128,6 +144,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 catch (Exception e) { problems.Enqueue($"sound device===>{c.Op} {c.Clip?.Name}: {e.GetType().Name}: {e.Message}"); }
             }
             running.Clear();
+            lock (gate) serving = false;
             for (var i = 0; i < streams.Count; i++) Raylib.UpdateMusicStream(streams[i].Music);
         }
     }
@@ -190,6 +207,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             sounds[clip] = baseSound;
             freeAliases[clip] = new Stack<Sound>();
+            clip.ReleaseSamples(); // the device has its own copy now
         }
         if (!Raylib.IsSoundValid(baseSound)) return null;
         var free = freeAliases[clip];
@@ -205,6 +223,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (samples.Length == 0) return null;
             wav = WavEncoder.EncodePinned(samples, clip.SampleRate);
             wavs[clip] = wav;
+            clip.ReleaseSamples(); // streamed from the WAV image from now on
         }
         Music music;
         fixed (byte* p = wav)
