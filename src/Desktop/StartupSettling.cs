@@ -12,7 +12,7 @@ namespace Sugarfall.Desktop;
 /// back to the system. Painting and synthesis leave large buffers behind, and play allocates so little
 /// that no full collection would ever come to reclaim them.
 /// </summary>
-internal sealed class StartupSettling
+internal sealed partial class StartupSettling
 {
     private const long UploadBytesPerFrame = 1 << 20;
 
@@ -41,8 +41,15 @@ internal sealed class StartupSettling
         var t0 = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The native side frees a lot at start-up too (decoded sounds, the font's atlas work, the
+        // driver's shader builds): the C allocator hands back what it holds free.
+        try { MallocTrim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
         Settled = true;
         ctx.Log.Write($"start-up settled===>{textures.UploadCount} textures, heap compacted in {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0} ms; {FrameStats.MemoryLine()}");
         return true;
     }
+
+    [System.Runtime.InteropServices.LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

@@ -56,7 +56,7 @@ internal static unsafe partial class DeviceOpener
             var n = VsnPrintf(buffer, Size, format, args);
             if (n < 0) return;
             var line = Encoding.UTF8.GetString(buffer, Math.Min(n, Size - 1));
-            if (level >= (int)TraceLogLevel.Warning) Console.Error.WriteLine(((TraceLogLevel)level).ToString().ToUpperInvariant() + ": " + line);
+            if (level >= (int)TraceLogLevel.Warning) Console.Out.WriteLine(((TraceLogLevel)level).ToString().ToUpperInvariant() + ": " + line);
             else if (RateIn(line) is var r and > 0) heardRate = r;
         }
         catch (Exception) { }
