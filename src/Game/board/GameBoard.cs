@@ -41,6 +41,18 @@ public partial class GameBoard : Component
     /// <summary>Rows of the loaded level (0 without one).</summary>
     public int height => level?.height ?? 0;
 
+    /// <summary>
+    /// True when the board is at rest between moves: input is free, no swap is under way, no piece is
+    /// moving, nothing is exploding, waiting to explode or being made into a special candy, nothing is
+    /// flying to the display, and every cell that holds a piece has one. Headless play waits for this
+    /// (for a few frames in a row) before its next press.
+    /// </summary>
+    public bool IsSettled()
+        => !inputLocked && !currentlySwapping && !HasTileMoving()
+           && specialCandyExploding <= 0 && creatingSpecailCandy == 0 && !explodingAllTiles
+           && waitingForExplodeTiles.Count == 0 && waitingForNeighbourExplodeTiles.Count == 0
+           && flyingItems <= 0 && IsCompleteFill();
+
     /// <summary>True once a level has loaded and its board is built.</summary>
     public bool HasLevel => level != null;
 
