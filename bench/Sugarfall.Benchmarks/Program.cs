@@ -20,6 +20,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["bridge"] = () => BenchmarkDotNet.Running.BenchmarkRunner.Run<BridgeDispatchBenchmark>(),
 };
 
+if (args.Length > 0 && args[0] == "coldbake") return ColdBakeHarness.Run(args[1..]);
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
 foreach (var name in names)
 {
