@@ -57,8 +57,9 @@ public class LoseGameDialog : BaseDialog
     public void SetLevel(int level)
     {
         var played = GameManager.instance?.lastSelectedLevel ?? level;
-        PlaySeams.FailLevel(played);
-        PlaySeams.SendEvent("LevelFail", played.ToString());
+        var label = played.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        APIU.UM_FailLevel(label);
+        APIU.Event(StatisticsKeys.LevelFail, label);
         if (levelText != null) levelText.Value = level.ToString();
         StartRoutine(ShowCharacterLater());
         SoundsManager.instance?.PlaySound(SoundKeys.OpenLoseDialog, false);
@@ -85,6 +86,9 @@ public class LoseGameDialog : BaseDialog
         scene.OpenDialog<StartGameDialog>(d => d.LoadLevelData(level), true, 220);
         Close();
     }
+
+    /// <summary>The back key is the close button: back to the level map.</summary>
+    public override void OnBackPressed() => OnCloseButtonPressed();
 
     /// <summary>Back to the level map.</summary>
     public void OnCloseButtonPressed() => PlayDialogs.Perform(sceneTransition);
