@@ -15,7 +15,7 @@ public sealed class LineBeam : Component
     /// <summary>Seconds the flare takes to reach the board's edge.</summary>
     public const float Travel = 0.2f;
     /// <summary>Seconds the beam takes to fade once the flare is there.</summary>
-    public const float Fade = 0.24f;
+    public const float Fade = 0.3f;
     // Without a board (the gallery) the beam runs this many cells.
     private const int LooseReach = 4;
 
