@@ -34,7 +34,6 @@ public sealed class BoardIdle : Component
             var t = shown / Glint;
             var s = 0.55f * MathF.Sin(MathF.PI * Math.Clamp(t, 0f, 1f));
             glint.Transform.LocalScale = new Vector3(s, s, 1f);
-            glint.Transform.LocalRotation = 90f * t;
             if (t >= 1f) { shown = -1f; glint.Alpha = 0f; }
             return;
         }
