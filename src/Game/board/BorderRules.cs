@@ -1,5 +1,3 @@
-using System.Numerics;
-
 /// <summary>The border table, evaluated in order for every cell that is not a hole; every row that holds places one piece.</summary>
 public static class BorderRules
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
@@ -6,7 +5,6 @@ using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Physics;
 using Sugarfall.Engine.Rendering;
-using Sugarfall.Engine.Resources;
 
 /// <summary>
 /// The templates of the board: pooled pieces, cell backgrounds and border pieces, the non-pooled board
