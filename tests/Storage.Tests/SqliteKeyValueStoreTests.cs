@@ -1,9 +1,9 @@
 using Brackwen.Utils;
 using Microsoft.Data.Sqlite;
 using Sugarfall.Engine.Core;
-using Sugarfall.Storage;
+using Sugarfall.Game.Tests.Utils;
 
-namespace Sugarfall.Game.Tests.Utils;
+namespace Sugarfall.Storage.Tests;
 
 public sealed class SqliteKeyValueStoreTests : IDisposable
 {
