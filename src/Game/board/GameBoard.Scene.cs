@@ -28,7 +28,7 @@ public partial class GameBoard
     /// <summary>Platform services and the star chest.</summary>
     public IBoardServices services = new NoBoardServices();
     /// <summary>Material of every piece on the board: visible only over the board's cells.</summary>
-    public SpriteMaterial spriteMaskMaterail = SpriteMaterial.MaskedOnBoard;
+    public SpriteMaterial spriteMaskMaterail = SpriteMaterial.InsideMasks;
     /// <summary>Material of items flying off the board.</summary>
     public SpriteMaterial spriteDefaultMaterail = SpriteMaterial.Default;
 
