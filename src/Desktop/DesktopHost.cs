@@ -180,7 +180,7 @@ internal sealed class DesktopHost
             Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
             if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
             Raylib.EndDrawing();
-            stats?.End();
+            stats?.End(renderer.Overdraw);
             audio?.Pump();
             // Frame statistics are about play: the frames of start-up are left out.
             if (settling.Step(audio)) stats?.Restart();

@@ -9,7 +9,8 @@ namespace Sugarfall.Benchmarks.Harness;
 /// frames until it is settled again (the kit's settle: <see cref="GameBoard.IsSettled"/> for 0.2 s).
 /// Prints the distribution of a cycle's CPU time on this thread (median, p99, worst), the frames a
 /// cycle takes and the heaviest frame; and checks that settled means settled: after each cycle the
-/// board is watched for a further second, and any frame in it that is not settled is counted.
+/// board is watched for a further second, and any frame in it that is not settled is counted (what
+/// stirred goes to the standard error).
 /// </summary>
 public static class MoveCycleHarness
 {
@@ -35,7 +36,9 @@ public static class MoveCycleHarness
         for (var g = 0; g < Games; g++)
         {
             var game = ShippedLevels.OpenSettled(level, text, 1000 + g);
-            for (var move = 0; !game.Scene.gameFinished; move++)
+            var refused = 0;
+            // Until the level ends or asks the player something (out of moves, a reward).
+            for (var move = 0; !game.Scene.gameFinished && game.Scene.currentDialogs.Count == 0; move++)
             {
                 var swaps = game.Board.possibleSwaps;
                 if (swaps.Count == 0) break;
@@ -46,12 +49,26 @@ public static class MoveCycleHarness
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var (cpu, frames, worst) = Cycle(game, from, to);
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                // A cycle that ends the level (a dialog opens, the board waits for it) is not a move cycle.
+                if (game.Scene.gameFinished || game.Scene.currentDialogs.Count > 0) break;
+                // A swap the board refused (nothing moved at all): another one is tried, a few times.
+                if (frames <= Sugarfall.Engine.Hosting.HeadlessHost.FramesFor(HeadlessGame.QuietTime))
+                {
+                    if (++refused > 20) break;
+                    continue;
+                }
                 // Settled must stay settled: any activity in the next second means the cycle ended early.
                 var stirred = false;
                 for (var f = 0; f < WatchFrames; f++)
                 {
                     game.Host.Step();
-                    if (!game.Board.IsSettled() && !game.Scene.gameFinished) stirred = true;
+                    if (!game.Board.IsSettled() && game.Scene.currentDialogs.Count == 0)
+                    {
+                        var b = game.Board;
+                        if (!stirred)
+                            Console.Error.WriteLine($"  stirred {f} frames after: locked {b.inputLocked} swapping {b.currentlySwapping} moving {b.HasTileMoving()} exploding {b.specialCandyExploding} creating {b.creatingSpecailCandy} all {b.explodingAllTiles} waits {b.waitingForExplodeTiles.Count}/{b.waitingForNeighbourExplodeTiles.Count} flying {b.flyingItems} full {b.IsCompleteFill()}");
+                        stirred = true;
+                    }
                 }
                 if (g < WarmupGames) continue;
                 cycles.Add(cpu);
@@ -79,7 +96,7 @@ public static class MoveCycleHarness
         game.Swap(from, to);
         sw.Stop();
         total += sw.Elapsed.TotalMicroseconds;
-        while (settledFor < need && frames < 3600)
+        while (settledFor < need && frames < 3600 && game.Scene.currentDialogs.Count == 0)
         {
             sw.Restart();
             game.Host.Step();
