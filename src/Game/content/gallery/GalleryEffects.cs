@@ -3,6 +3,7 @@ using System.Numerics;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;
 
 /// <summary>
