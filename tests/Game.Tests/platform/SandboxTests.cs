@@ -19,6 +19,15 @@ public class SandboxTests
         return f.Dialog<NoMovesDialog>()!;
     }
 
+    private static void Press(GameSceneFixture f, SceneObject button)
+    {
+        var p = button.Transform.Position;
+        f.Host.PointerDown(new System.Numerics.Vector2(p.X, p.Y));
+        f.Host.Step(2);
+        f.Host.PointerUp();
+        f.Host.Step(2);
+    }
+
     private static int Count(GameSceneFixture f, string id) => f.Events.events.Count(e => e.Id == id);
 
     [Theory]
@@ -164,7 +173,9 @@ public class SandboxTests
         Assert.True(f.Host.StepUntil(() => f.Dialog<SandboxAdvertDialog>() != null, 0.5f));
         Assert.Null(f.Dialog<PauseDialog>());
         Assert.Equal("at WinDialog", f.Dialog<SandboxAdvertDialog>()!.positionText.Value);
-        f.Dialog<SandboxAdvertDialog>()!.Close();
+        f.Host.StepSeconds(0.5f);
+        // Closed as a player closes it: a press on its button.
+        Press(f, SceneObject.Find("CloseAdvertButton")!);
         Assert.True(f.Host.StepUntil(() => f.Dialog<PauseDialog>() != null, 0.5f));
     }
 
