@@ -15,6 +15,9 @@ using Sugarfall.Engine.Routines;
 /// </summary>
 public partial class GameScene : BaseScene, IBoardScene
 {
+    /// <summary>The scene's name in the scene list.</summary>
+    public const string SceneName = "Game";
+
     /// <summary>The board.</summary>
     public GameBoard gameBoard;
 
@@ -88,6 +91,8 @@ public partial class GameScene : BaseScene, IBoardScene
 
     protected override void OnUpdate()
     {
+        // The back key reaches an open dialog before anything else: it closes the pause menu, the quit question, …
+        if (Pointer.BackPressed && BackOnTopDialog()) return;
         if (!gameStarted || gameFinished || currentDialogs.Count > 0 || gameBoard == null) return;
         if (boosterMode) gameBoard.HandleBoosterInput(currentBoosterButton);
         else gameBoard.HandleInput();

@@ -9,6 +9,9 @@ using Sugarfall.Engine.UI;
 /// </summary>
 public class NoMovesDialog : BaseDialog
 {
+    /// <summary>The offer must be answered (more moves or giving up): the back key does nothing here.</summary>
+    public override void OnBackPressed() { }
+
     /// <summary>Shows the price.</summary>
     public Text numCoinsText;
     /// <summary>The rewarded-video button; hidden while no video can be watched.</summary>
@@ -104,7 +107,7 @@ public class NoMovesDialog : BaseDialog
         Close();
         APIU.Event(StatisticsKeys.AddMovesByVideo, Label(scene.addMovesTimes));
         PlayerInfoManager.UpdateWatchAddMovesVideoTime();
-        ToastMessageUtils.ShowMessage("Get 5 moves for free", ToastMessageUtils.Position.bottom, 2f);
+        ToastMessageUtils.ShowMessage("5 free moves. Enjoy!", ToastMessageUtils.Position.bottom, 2f);
         scene.Continue();
     }
 
