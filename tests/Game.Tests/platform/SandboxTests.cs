@@ -180,6 +180,24 @@ public class SandboxTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWinDialogFollowsTheEndOfLevelAdvertWhenThereIsOne(bool sandbox)
+    {
+        var f = new GameSceneFixture(services: sandbox ? new SandboxServices() : null);
+        f.StartPlay();
+        f.Scene.OpenWinDialogWithAds(); // level 12, past the first ten, and no advert shown yet
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(sandbox, f.Dialog<SandboxAdvertDialog>() != null);
+        Assert.Equal(!sandbox, f.Dialog<WinGameDialog>() != null);
+        if (!sandbox) return;
+
+        Press(f, SceneObject.Find("CloseAdvertButton")!);
+        Assert.True(f.Host.StepUntil(() => f.Dialog<WinGameDialog>() != null, 0.5f));
+        Assert.False(PlayerInfoManager.CanShowFullAdsAtEndGame()); // the next one waits its interval
+    }
+
+    [Theory]
     [InlineData(0.0, true)]
     [InlineData(4.9, true)]
     [InlineData(5.5, false)]
