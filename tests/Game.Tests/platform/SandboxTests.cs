@@ -108,10 +108,11 @@ public class SandboxTests
         Assert.Equal("1,000 coins", card.productText.Value);
         Assert.Equal("$0.99", card.priceText.Value);
 
-        Action press = button switch { "Buy" => card.OnBuyButtonPressed, "Cancel" => card.OnCancelButtonPressed, _ => card.OnFailButtonPressed };
-        press();
-        press(); // a second press on the closing card
-        card.OnBuyButtonPressed();
+        f.Host.StepSeconds(0.5f);
+        Press(f, SceneObject.Find(button + "Button")!); // as a player presses it
+        f.Host.StepSeconds(0.15f); // a button answers 0.1 s after the press
+        Assert.True(card.IsClosed);
+        card.OnBuyButtonPressed(); // a later press on the closing card
         f.Host.StepSeconds(0.5f);
         Assert.Equal(reported == null ? [] : [reported], heard);
         Assert.Equal(reported != null, APIU.IsPayUser);
