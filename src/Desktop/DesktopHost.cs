@@ -108,6 +108,7 @@ internal sealed class DesktopHost
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) ctx.Input.PressBack();
+            KeyboardText.Read(ctx.Input);
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into it.
             int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();

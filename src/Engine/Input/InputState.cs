@@ -15,6 +15,8 @@ public sealed class InputState
     private int rawButton;
     private bool rawBack;
     private bool wasHeld;
+    private float rawWheel;
+    private readonly System.Text.StringBuilder rawText = new();
 
     public Vector2 PointerPosition { get; private set; }
     /// <summary>The pointer went down this frame.</summary>
@@ -26,6 +28,13 @@ public sealed class InputState
     public int PointerButton { get; private set; }
     /// <summary>The back key was pressed this frame.</summary>
     public bool BackPressed { get; private set; }
+    /// <summary>Mouse-wheel steps this frame: positive rolls away from the player (scroll up).</summary>
+    public float WheelDelta { get; private set; }
+    /// <summary>
+    /// Characters typed this frame, in order: letters as themselves, Backspace as '\b', Enter as '\n'.
+    /// Empty on most frames.
+    /// </summary>
+    public string TextTyped { get; private set; } = "";
 
     /// <summary>Host side: where the pointer is and whether it is held, for the coming frame.</summary>
     public void SetPointer(Vector2 position, bool held, int button = 0)
@@ -38,6 +47,12 @@ public sealed class InputState
     /// <summary>Host side: the back key was pressed since the last frame.</summary>
     public void PressBack() => rawBack = true;
 
+    /// <summary>Host side: wheel steps rolled since the last frame (added up).</summary>
+    public void AddWheel(float steps) => rawWheel += steps;
+
+    /// <summary>Host side: characters typed since the last frame ('\b' for Backspace, '\n' for Enter).</summary>
+    public void TypeText(string text) => rawText.Append(text);
+
     internal void BeginFrame()
     {
         PointerPosition = rawPosition;
@@ -48,6 +63,11 @@ public sealed class InputState
         wasHeld = rawHeld;
         BackPressed = rawBack;
         rawBack = false;
+        WheelDelta = rawWheel;
+        rawWheel = 0;
+        // Only a frame with typing makes a string.
+        TextTyped = rawText.Length == 0 ? "" : rawText.ToString();
+        rawText.Clear();
     }
 }
 
@@ -61,4 +81,5 @@ public static class Pointer
     public static bool Held => S.PointerHeld;
     public static int Button => S.PointerButton;
     public static bool BackPressed => S.BackPressed;
+    public static float WheelDelta => S.WheelDelta;
 }
