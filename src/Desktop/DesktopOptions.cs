@@ -15,6 +15,8 @@ internal sealed class DesktopOptions
           --capture FILE.png       write a picture of the view to FILE.png, then exit
           --capture-after SECONDS  game time to run before the capture (default 1.0)
           --reduced-motion on|off  tone decorative motion down (or back up); kept for later runs
+          --services none|sandbox  adverts, purchases and rating: none, or the test shop; kept for later runs
+          --services-delay SECONDS the test shop reports ready this long after start-up (default 0)
           --frame-stats            run without the frame-rate cap and log frame times at exit
           --help                   show this text
 
@@ -31,6 +33,10 @@ internal sealed class DesktopOptions
     /// <summary>The reduced-motion setting to store, when the command line gives one.</summary>
     public bool? ReducedMotion { get; private set; }
     public bool FrameStats { get; private set; }
+    /// <summary>The services backend to store and start with, when the command line gives one.</summary>
+    public string? Services { get; private set; }
+    /// <summary>Seconds before the test shop reports ready.</summary>
+    public double ServicesDelay { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -80,6 +86,18 @@ internal sealed class DesktopOptions
                         };
                         break;
                     case "--frame-stats": o.FrameStats = true; break;
+                    case "--services":
+                        var name = Next();
+                        if (!ServicesBackends.IsKnown(name))
+                            throw new FormatException($"--services needs one of {string.Join(", ", ServicesBackends.Names)}, not \"{name}\"");
+                        o.Services = name;
+                        break;
+                    case "--services-delay":
+                        var d = Next();
+                        if (!double.TryParse(d, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) || delay < 0 || !double.IsFinite(delay))
+                            throw new FormatException($"--services-delay needs a number of seconds, not \"{d}\"");
+                        o.ServicesDelay = delay;
+                        break;
                     default: throw new FormatException($"unknown option {arg}");
                 }
             }

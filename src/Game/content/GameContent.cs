@@ -21,6 +21,7 @@ public static class GameContent
         DemoContent.Install(ctx);
         PlayContent.Install(ctx);
         AlertDialogContent.Install(ctx);
+        ServicesTestContent.Install(ctx);
         ShellContent.Install(ctx);
     }
 }

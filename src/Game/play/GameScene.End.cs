@@ -69,17 +69,26 @@ public partial class GameScene
     /// <summary>The win dialog, after an interstitial advert when the rules allow one now.</summary>
     public void OpenWinDialogWithAds()
     {
-        if (PlayerInfoManager.CanShowFullAdsAtEndGame() && lastSelectedLevel > 10
-            && (PlaySeams.IsFullAdsLoaded() || PlaySeams.HasInHouseFullAds()))
+        if (PlayerInfoManager.CanShowFullAdsAtEndGame() && lastSelectedLevel > 10)
         {
-            PlaySeams.ShowFullAds(PlaySeams.PosWinDialog, () =>
+            if (APIU.IsFullAdLoaded)
             {
-                OpenWinDialog();
-                PlayerInfoManager.UpdateShowFullAdsAtEndGame();
-            });
-            return;
+                APIU.ShowFullAd(APIU.POS_WinDialog, OpenWinDialogAfterAdvert);
+                return;
+            }
+            if (APIU.IsHaveHouseFullAd)
+            {
+                APIU.ShowHouseFullAd(APIU.POS_WinDialog, OpenWinDialogAfterAdvert);
+                return;
+            }
         }
         OpenWinDialog();
+    }
+
+    private void OpenWinDialogAfterAdvert()
+    {
+        OpenWinDialog();
+        PlayerInfoManager.UpdateShowFullAdsAtEndGame();
     }
 
     /// <summary>Opens the win dialog and stores the level's result: stars that never go down, the best score.</summary>

@@ -30,6 +30,9 @@ public class BaseDialog : Component
 
     protected override void OnStart() => Raise(onOpen, "onOpen");
 
+    /// <summary>True once <see cref="Close"/> has run (the dialog may still be on screen for a frame).</summary>
+    public bool IsClosed => closed;
+
     /// <summary>
     /// Raises <see cref="onClose"/>, takes the dialog off its scene's stacks and destroys it (a frame
     /// later when it has an animation controller). A dialog closes once.

@@ -57,7 +57,6 @@ public static class GameSceneBuilder
         board.gameUi = ui;
         board.hud = ui;
         board.explosionDisplay = ui;
-        board.services = new ShellBoardServices();
         BoosterTemplates.Wire(ui, board);
         BoardCollection.Install(board);
         scene.gameBoard = board;

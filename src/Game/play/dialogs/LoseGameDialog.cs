@@ -28,8 +28,9 @@ public class LoseGameDialog : BaseDialog
     public void SetLevel(int level)
     {
         var played = GameManager.instance?.lastSelectedLevel ?? level;
-        PlaySeams.FailLevel(played);
-        PlaySeams.SendEvent("LevelFail", played.ToString());
+        var label = played.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        APIU.UM_FailLevel(label);
+        APIU.Event(StatisticsKeys.LevelFail, label);
         if (levelText != null) levelText.Value = level.ToString();
         StartRoutine(ShowCharacterLater());
         SoundsManager.instance?.PlaySound(SoundKeys.OpenLoseDialog, false);

@@ -55,8 +55,9 @@ public class WinGameDialog : BaseDialog
         this.stars = stars;
         var manager = GameManager.instance;
         var level = manager?.lastSelectedLevel ?? 1;
-        PlaySeams.FinishLevel(level);
-        PlaySeams.SendEvent("LevelPass", level.ToString());
+        var label = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        APIU.UM_FinishLevel(label);
+        APIU.Event(StatisticsKeys.LevelPass, label);
         var next = GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NextLevel, 0);
         if (next == 0) next = 1;
         if (next == level)
@@ -65,7 +66,7 @@ public class WinGameDialog : BaseDialog
             if (manager != null) manager.unlockedNextLevel = true;
         }
         else if (manager != null) manager.unlockedNextLevel = false;
-        PlaySeams.SendEvent("LevelStars_" + stars, level.ToString());
+        APIU.Event(StatisticsKeys.LevelStarsPrefix + stars, label);
 
         var shown = System.Math.Clamp(stars, 0, 3);
         delayTime = shown == 0 ? 0f : starTimes[shown - 1];

@@ -98,7 +98,7 @@ public class StartGameDialog : BaseDialog
         if (manager != null && manager.isDebugMode)
         {
             manager.rewardStartBoosterByVideo = true;
-            ShellSeams.SendEvent("GetBoosterByVideoInStartGame", level);
+            ShellSeams.SendEvent(StatisticsKeys.GetBoosterByVideoInStartGame, level);
             StartGame();
         }
         if (ShellSeams.IsVideoAdLoaded())
@@ -108,9 +108,9 @@ public class StartGameDialog : BaseDialog
                 if (!rewarded) return;
                 if (GameManager.instance != null) GameManager.instance.rewardStartBoosterByVideo = true;
                 StartGame();
-                ShellSeams.SendEvent("GetBoosterByVideoInStartGame", level);
+                ShellSeams.SendEvent(StatisticsKeys.GetBoosterByVideoInStartGame, level);
             });
-            ShellSeams.SendEvent("ClickStartGameVideoButton", level);
+            ShellSeams.SendEvent(StatisticsKeys.ClickStartGameVideoButton, level);
         }
         else
         {
