@@ -88,6 +88,8 @@ public partial class GameScene : BaseScene, IBoardScene
 
     protected override void OnUpdate()
     {
+        // The back key reaches an open dialog before anything else: it closes the pause menu, the quit question, …
+        if (Pointer.BackPressed && BackOnTopDialog()) return;
         if (!gameStarted || gameFinished || currentDialogs.Count > 0 || gameBoard == null) return;
         if (boosterMode) gameBoard.HandleBoosterInput(currentBoosterButton);
         else gameBoard.HandleInput();
