@@ -15,11 +15,11 @@ public class ScrollViewTests
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GraphicRaycaster>();
         var viewport = new SceneObject("Viewport", canvas, ui: true);
-        viewport.RectTransform.Stretch();
+        viewport.RectTransform!.Stretch();
         viewport.AddComponent<Image>();
         var scroll = viewport.AddComponent<ScrollView>();
         var content = new SceneObject("Content", viewport, ui: true);
-        content.RectTransform.AnchorMin = content.RectTransform.AnchorMax = new Vector2(0.5f, 0);
+        content.RectTransform!.AnchorMin = content.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         content.RectTransform.Pivot = new Vector2(0.5f, 0);
         content.RectTransform.SizeDelta = new Vector2(720, 4000);
         scroll.Content = content.RectTransform;

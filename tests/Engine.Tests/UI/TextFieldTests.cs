@@ -14,7 +14,7 @@ public class TextFieldTests
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GraphicRaycaster>();
         var o = new SceneObject("Field", canvas, ui: true);
-        o.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80));
+        o.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80));
         o.AddComponent<Image>();
         var field = o.AddComponent<TextField>();
         field.Display = new SceneObject("Text", o, ui: true).AddComponent<Text>();
