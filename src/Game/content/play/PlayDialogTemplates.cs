@@ -24,6 +24,7 @@ public static class PlayDialogTemplates
         r.RegisterTemplate(Path(nameof(WinGameDialog)), BuildWin);
         r.RegisterTemplate(Path(nameof(LoseGameDialog)), BuildLose);
         r.RegisterTemplate(WinStar, BuildWinStar);
+        EconomyContent.Install(ctx);
         StandInDialogTemplates.Install(ctx);
         DialogTour.Install(ctx);
     }
