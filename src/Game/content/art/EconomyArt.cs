@@ -19,7 +19,7 @@ public static class EconomyArt
             yield return Sized(EconomyArtNames.CoinPack + i, 160, 128, 160, p => EconomyPainter.CoinPack(p, tier));
         }
         yield return Sized(EconomyArtNames.DayTile, 150, 170, 150, p => EconomyPainter.DayTile(p, false));
-        yield return Sized(EconomyArtNames.DayTileGold, 150, 170, 150, p => EconomyPainter.DayTile(p, true));
+        yield return Sized(EconomyArtNames.DayTileGold, 310, 170, 310, p => EconomyPainter.DayTile(p, true));
         yield return Sized(EconomyArtNames.RewardRays, 256, 256, 128, EconomyPainter.RewardRays);
         yield return new ArtEntry(EconomyArtNames.BarPill, 120, 64, 100f, EconomyPainter.BarPill, Section) { Border = new System.Numerics.Vector4(32, 0, 32, 0) };
         yield return Sized(EconomyArtNames.PlusOff, 64, 64, 128, EconomyPainter.PlusOff);

@@ -18,7 +18,7 @@ public static class EconomyArtNames
     public const string CoinPack = Economy + "CoinPack";
     /// <summary>A day of the daily bonus (150 × 170).</summary>
     public const string DayTile = Economy + "DayTile";
-    /// <summary>The seventh, bigger day of the daily bonus (150 × 170).</summary>
+    /// <summary>The seventh, wider day of the daily bonus (310 × 170).</summary>
     public const string DayTileGold = Economy + "DayTileGold";
     /// <summary>Soft gold rays behind a prize (256 × 256).</summary>
     public const string RewardRays = Economy + "RewardRays";

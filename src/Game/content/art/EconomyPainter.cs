@@ -189,7 +189,7 @@ public static class EconomyPainter
     /// <summary>A day of the daily bonus: a cream tile (gold for the last day) with a rose header band.</summary>
     public static void DayTile(Pen pen, bool gold)
     {
-        var half = new Vector2(66, 76);
+        var half = gold ? new Vector2(146, 76) : new Vector2(66, 76);
         float Shape(Vector2 p) => ArtSdf.Box(p, half, 18f);
         var paper = gold ? ArtPalette.Gold : ArtPalette.Cream;
         ArtStyle.Body(pen, Shape, -half, half, paper, 4f, glint: false, highlight: 0.5f);

@@ -38,38 +38,42 @@ public static class ShopTemplates
 
     private static SceneObject BuildBuyCoin()
     {
-        var root = Card<BuyCoinDialog>("BuyCoinDialog", new Vector2(690, 1200), null, out var dialog, out var card);
+        var root = Card<BuyCoinDialog>("BuyCoinDialog", new Vector2(690, 1220), null, out var dialog, out var card);
         dialog.title = Ribbon(card, "Shop").Owner.Transform.Parent;
         var config = new GameConfig();
-        Section(card, "Gift bundles", 470);
+        Section(card, "Gift bundles", 480);
         for (var i = 1; i <= GiftBundles.Count; i++)
         {
             var id = i;
-            var at = Tile(i, 300);
+            var at = Tile(i, 390);
             var tile = ShopTile(card, "Bundle" + i, at, EconomyArtNames.Bundle + i, config.bundleCoinsAmount[i], Price(config.bundleCoinsPrice[i]), () => dialog.OnBuyBundlePressed(id));
-            var gifts = GiftBundles.UnlimitedLifeSeconds(i) > 0
-                ? "+" + GiftBundles.Boosters(i).Count * GiftBundles.EachCount(i) + " boosters, " + (GiftBundles.UnlimitedLifeSeconds(i) + 1) / 3600 + "h lives"
-                : "+" + GiftBundles.Boosters(i).Count * GiftBundles.EachCount(i) + " boosters";
-            EconomyUi.Caption(tile, "Gifts", gifts, new Vector2(40, -2), 20, 190);
+            EconomyUi.Caption(tile, "Gifts", "+" + GiftBundles.Boosters(i).Count * GiftBundles.EachCount(i) + " boosters", new Vector2(50, 2), 22, 190);
+            var hours = (GiftBundles.UnlimitedLifeSeconds(i) + 1) / 3600;
+            if (hours > 0)
+            {
+                // Unlimited lives: a small heart with the hours on the picture's corner.
+                var heart = PlayUi.Picture("Lives", tile, ArtNames.Common + "UnLimitedLive", PlayUi.Middle, new Vector2(-40, -40), new Vector2(56, 50));
+                EconomyUi.Amount(heart.Owner, "Hours", hours + "h", new Vector2(0, -2), 22, 60);
+            }
             var fx = UiSparkles.Build(tile, "BundleEffect", 5 + i, new Sugarfall.Engine.Rendering.Color(1f, 0.95f, 0.7f, 1f), ArtNames.Sparkle);
             fx.RectTransform!.AnchoredPosition = new Vector2(-90, 6);
-            fx.area = new Vector2(55, 40);
-            fx.size = 22 + i * 2;
-            fx.speed = 18;
+            fx.area = new Vector2(44, 28);
+            fx.size = 20 + i * 2;
+            fx.speed = 14;
             dialog.shopBundleParticles[i - 1] = fx;
         }
-        Section(card, "Coins", -70);
+        Section(card, "Coins", -5);
         for (var i = 1; i <= GiftBundles.Count; i++)
         {
             var id = i;
-            ShopTile(card, "Coins" + i, Tile(i, -240), EconomyArtNames.CoinPack + i, config.soleCoinsAmount[i], Price(config.soleCoinsPrice[i]), () => dialog.OnBuyCoinsPressed(id));
+            ShopTile(card, "Coins" + i, Tile(i, -100), EconomyArtNames.CoinPack + i, config.soleCoinsAmount[i], Price(config.soleCoinsPrice[i]), () => dialog.OnBuyCoinsPressed(id));
         }
         CloseCorner(card, dialog.Close);
         return root;
     }
 
     // Two columns of three: tile i of a section whose top row is at y.
-    private static Vector2 Tile(int i, float top) => new((i - 1) % 2 == 0 ? -160 : 160, top - (i - 1) / 2 * 160);
+    private static Vector2 Tile(int i, float top) => new((i - 1) % 2 == 0 ? -160 : 160, top - (i - 1) / 2 * 150);
 
     private static string Price(float price) => "$" + price.ToString("0.00", CultureInfo.InvariantCulture);
 
@@ -82,15 +86,15 @@ public static class ShopTemplates
     // A product: its picture, its coins, and the button with its price.
     private static SceneObject ShopTile(SceneObject card, string name, Vector2 at, string sprite, int coins, string price, Action onBuy)
     {
-        var tile = PlayUi.Node(name, card, PlayUi.Middle, at, new Vector2(310, 150));
+        var tile = PlayUi.Node(name, card, PlayUi.Middle, at, new Vector2(310, 140));
         var bg = tile.AddComponent<Image>();
-        bg.SpriteName = ArtNames.GoalSlot;
-        bg.Color = new Sugarfall.Engine.Rendering.Color(1f, 1f, 1f, 0.95f);
+        bg.SpriteName = ArtNames.Panel;
+        bg.Color = new Sugarfall.Engine.Rendering.Color(1f, 0.9f, 0.86f, 1f);
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
         PlayUi.Picture("Picture", tile, sprite, PlayUi.Middle, new Vector2(-90, 6), new Vector2(130, 104));
-        EconomyUi.Amount(tile, "CoinsText", BuyCoinsBar.Format(coins), new Vector2(50, 42), 34, 190);
-        Button(tile, "BuyButton", price, Tint.Orange, new Vector2(50, -44), onBuy, 170, 70);
+        EconomyUi.Amount(tile, "CoinsText", BuyCoinsBar.Format(coins), new Vector2(50, 36), 34, 190);
+        Button(tile, "BuyButton", price, Tint.Orange, new Vector2(50, -36), onBuy, 170, 68);
         return tile;
     }
 
