@@ -25,6 +25,7 @@ internal sealed class EconomyFixture
         var ctx = Host.Context;
         ctx.WallClock = Clock;
         PlayContent.Install(ctx);
+        ToastContent.Install(ctx);
         if (services)
         {
             Services.Answers["isVideoAdLoaded"] = true;
@@ -79,7 +80,10 @@ internal sealed class EconomyFixture
     }
 
     /// <summary>The child of <paramref name="root"/> named by a path such as "Bg/BuyButton".</summary>
-    public static SceneObject Child(Component root, string path) => root.Transform.Find(path)!.Owner;
+    public static SceneObject Child(Component root, string path) => Child(root.Owner, path);
+
+    /// <summary>The child of <paramref name="root"/> named by a path such as "Item/Checked".</summary>
+    public static SceneObject Child(SceneObject root, string path) => root.Transform.Find(path)!.Owner;
 
     /// <summary>The store calls back with a product bought, as the platform does, and a frame passes for the bridge to pass it on.</summary>
     public void StoreAnswers(string sku)
@@ -100,6 +104,9 @@ internal sealed class EconomyFixture
         .Where(c => c.Method == "umengEvent")
         .Select(c => string.Join(":", c.Args.Select(a => a?.ToString())))
         .ToList();
+
+    /// <summary>Whether a toast with <paramref name="message"/> is showing.</summary>
+    public bool Toasted(string message) => SceneObject.FindAll<Text>().Any(t => t.Value == message);
 
     public int Calls(string method) => Services.Calls.Count(c => c.Method == method);
 }
