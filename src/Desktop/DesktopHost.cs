@@ -102,12 +102,13 @@ internal sealed class DesktopHost
         int w = view.Texture.Width, h = view.Texture.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
+        var keys = new KeyEdges();
         if (stats != null) Raylib.SetTargetFPS(0);
 
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) ctx.Input.PressBack();
+            keys.Poll(ctx.Input);
+            KeyboardText.Read(ctx.Input);
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into it.
             int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();

@@ -71,7 +71,7 @@ public partial class GameScene : BaseScene, IBoardScene
 
     /// <summary>
     /// The level could not be loaded: nothing was built and play never starts. An alert gives the
-    /// reason; once it closes, the game goes back to its first screen.
+    /// reason; once it closes, the game goes to the level map.
     /// </summary>
     private void ShowLevelLoadError(string reason)
     {
@@ -84,10 +84,12 @@ public partial class GameScene : BaseScene, IBoardScene
         }, true, 220);
     }
 
-    private void LeaveAfterLoadError() => PlayDialogs.LeaveTo(GameContent.FirstScene);
+    private void LeaveAfterLoadError() => PlayDialogs.LeaveTo(PlayDialogs.MapScene());
 
     protected override void OnUpdate()
     {
+        // The back key reaches an open dialog before anything else: it closes the pause menu, the quit question, …
+        if (Pointer.BackPressed && BackOnTopDialog()) return;
         if (!gameStarted || gameFinished || currentDialogs.Count > 0 || gameBoard == null) return;
         if (boosterMode) gameBoard.HandleBoosterInput(currentBoosterButton);
         else gameBoard.HandleInput();

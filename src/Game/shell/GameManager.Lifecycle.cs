@@ -26,13 +26,23 @@ public partial class GameManager
         InitGameDate();
     }
 
-    /// <summary>On the first frame: a player whose saved data could not be read is told so, once.</summary>
+    /// <summary>
+    /// On the first frame: a player whose saved data could not be read, or whose progress cannot be
+    /// saved, is told so, once.
+    /// </summary>
     protected override void OnStart()
     {
         if (instance != this) return;
-        if (PlayerPrefsSettings.TakeStoreRecoveryNotice(Context) != null)
+        var recovered = PlayerPrefsSettings.TakeStoreRecoveryNotice(Context) != null;
+        var notKept = PlayerPrefsSettings.TakeStoreNotKeptNotice(Context);
+        if (notKept != null)
+            ToastMessageUtils.ShowMessage(StoreNotKeptMessage(notKept), ToastMessageUtils.Position.bottom, 6f);
+        else if (recovered)
             ToastMessageUtils.ShowMessage(StoreRecoveredMessage, ToastMessageUtils.Position.bottom, 4f);
     }
+
+    /// <summary>What the player reads when nothing of this run can be saved, with the reason.</summary>
+    public static string StoreNotKeptMessage(string reason) => "Progress can't be saved: " + reason + ".";
 
     /// <summary>What the player reads when the saved data was damaged and a fresh store was started.</summary>
     public const string StoreRecoveredMessage = "Your saved game could not be read. A fresh one was started; the old file was kept.";

@@ -9,3 +9,12 @@ public partial class GameManager
     /// <summary>Set when the map should open the next level by itself; cleared when a level is set up.</summary>
     public bool needAutoStartGame;
 }
+
+public partial class GameManager
+{
+    /// <summary>The lucky wheel was already offered by itself in this run of the game.</summary>
+    public bool giveFreeSpinLuckyWheelPrompted;
+
+    /// <summary>The full star chest was already pointed out in this run of the game.</summary>
+    public bool giveCollectStarPrompted;
+}

@@ -47,6 +47,12 @@ public class BaseDialog : Component
         else SceneObject.Destroy(Owner);
     }
 
+    /// <summary>
+    /// The back key while this dialog is on top: a dialog that can be closed closes as its close button
+    /// would. Dialogs whose close button does more, or that must be answered, override this.
+    /// </summary>
+    public virtual void OnBackPressed() => Close();
+
     /// <summary>Waits <paramref name="delay"/> seconds (at least until the next frame), then destroys the dialog.</summary>
     public virtual IEnumerator DestroyDialog(float delay)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sugarfall.Tools.Commands;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -15,6 +16,8 @@ public class ScenarioErrorTests
     [InlineData("{\"levelFile\": \"x.json\", \"steps\": [{\"wait\": -1}]}", "step 0 (wait)")]
     [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"Pink\"], \"steps\": []}", "not a candy colour")]
     [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"None\"], \"steps\": []}", "not a candy colour")]
+    [InlineData("{\"levelFile\": \"x.json\", \"services\": \"paid\", \"steps\": []}", "\"services\" must be one of none, sandbox")]
+    [InlineData("{\"levelFile\": \"x.json\", \"videoLoaded\": 1, \"steps\": []}", "\"videoLoaded\" must be true or false")]
     public void Malformed_scenarios_are_refused_with_a_reason(string json, string reason)
         => AssertError(ScenarioRunner.Run(json), reason);
 
@@ -48,7 +51,6 @@ public class ScenarioErrorTests
     private static void AssertError((string Json, int ExitCode) result, string reason)
     {
         Assert.Equal(2, result.ExitCode);
-        using var doc = JsonDocument.Parse(result.Json);
-        Assert.Contains(reason, doc.RootElement.GetProperty("error").GetString());
+        Assert.Contains(reason, JsonSerializer.Deserialize(result.Json, ToolJson.Indented.ToolError)!.Error);
     }
 }

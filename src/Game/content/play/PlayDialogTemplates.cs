@@ -25,7 +25,6 @@ public static class PlayDialogTemplates
         r.RegisterTemplate(Path(nameof(LoseGameDialog)), BuildLose);
         r.RegisterTemplate(WinStar, BuildWinStar);
         EconomyContent.Install(ctx);
-        StandInDialogTemplates.Install(ctx);
         DialogTour.Install(ctx);
     }
 

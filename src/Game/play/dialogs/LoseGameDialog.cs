@@ -57,6 +57,9 @@ public class LoseGameDialog : BaseDialog
         Close();
     }
 
+    /// <summary>The back key is the close button: back to the level map.</summary>
+    public override void OnBackPressed() => OnCloseButtonPressed();
+
     /// <summary>Back to the level map.</summary>
     public void OnCloseButtonPressed() => PlayDialogs.Perform(sceneTransition);
 }

@@ -9,6 +9,9 @@ using Sugarfall.Engine.UI;
 /// </summary>
 public class NoMovesDialog : BaseDialog
 {
+    /// <summary>The offer must be answered (more moves or giving up): the back key does nothing here.</summary>
+    public override void OnBackPressed() { }
+
     /// <summary>Shows the price.</summary>
     public Text numCoinsText;
     /// <summary>The rewarded-video button; hidden while no video can be watched.</summary>

@@ -160,6 +160,12 @@ public class WinGameDialog : BaseDialog
         PlayDialogs.Perform(sceneTransition);
     }
 
+    /// <summary>The back key is the close button, once the buttons are shown.</summary>
+    public override void OnBackPressed()
+    {
+        if (closeButton == null || closeButton.ActiveSelf) OnCloseButtonPressed();
+    }
+
     /// <summary>Back to the level map.</summary>
     public void OnCloseButtonPressed()
     {
