@@ -2,13 +2,10 @@ using Sugarfall.Engine.Core;
 
 /// <summary>
 /// Installs the economy screens: the shops, the lives refill, the reward dialog, the daily bonus, the lucky
-/// wheel, the star chest's dialogs and card, and the bars the map shows ("Prefabs/Economy/…").
+/// wheel, the star chest's dialogs and card, and the bars the map shows.
 /// </summary>
 public static class EconomyContent
 {
-    /// <summary>"Prefabs/Economy/" + a bar's class name: the lives, coins and star chest bars.</summary>
-    public static string BarPath(string bar) => "Prefabs/Economy/" + bar;
-
     public static void Install(GameContext ctx)
     {
         ShopTemplates.Install(ctx);

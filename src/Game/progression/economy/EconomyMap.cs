@@ -8,18 +8,28 @@ using Sugarfall.Engine.Objects;
 /// </summary>
 public static class EconomyMap
 {
-    /// <summary>Whether a bar's button on <paramref name="scene"/> may open its dialog now.</summary>
-    public static bool Clickable(BaseScene scene) => scene.Exists();
+    /// <summary>Whether a bar's button on <paramref name="scene"/> may open its dialog now: on the map, once it takes presses.</summary>
+    public static bool Clickable(BaseScene scene) => scene is LevelScene map ? map.clickable : scene.Exists();
 
-    /// <summary>Whether the free spin's countdown runs (a spin then costs coins).</summary>
-    public static bool LuckyWheelCountdownRunning(BaseScene scene) => LuckyWheelClock.IsCountingDown();
+    /// <summary>Whether the free spin's countdown runs (a spin then costs coins): the map's countdown, else the stored time.</summary>
+    public static bool LuckyWheelCountdownRunning(BaseScene scene) =>
+        scene is LevelScene map && map.Exists() ? map.runningLuckyWheelCountdown : LuckyWheelClock.IsCountingDown();
 
     /// <summary>Starts the map's countdown to the next free spin (the store already holds its end).</summary>
-    public static void StartLuckyWheelCountdown(BaseScene scene) { }
+    public static void StartLuckyWheelCountdown(BaseScene scene)
+    {
+        if (scene is LevelScene map && map.Exists()) map.StartLuckyWheelCountdown();
+    }
 
-    /// <summary>The free spin was used: the map's prompt for it may show again later.</summary>
-    public static void ClearFreeSpinPrompt() { }
+    /// <summary>The free spin was used: the map may prompt for the next one again.</summary>
+    public static void ClearFreeSpinPrompt()
+    {
+        if (GameManager.instance != null) GameManager.instance.giveFreeSpinLuckyWheelPrompted = false;
+    }
 
-    /// <summary>The chest is not full (or was opened): the map's prompt for it may show again later.</summary>
-    public static void ClearCollectStarPrompt() { }
+    /// <summary>The chest is not full (or was opened): the map may prompt for it again.</summary>
+    public static void ClearCollectStarPrompt()
+    {
+        if (GameManager.instance != null) GameManager.instance.giveCollectStarPrompted = false;
+    }
 }

@@ -126,7 +126,7 @@ public class ShopDialogTests
         try
         {
             var f = new EconomyFixture(coins: 12000);
-            var bar = f.Host.Context.Resources.Instantiate(EconomyContent.BarPath(nameof(BuyCoinsBar)), f.Scene.canvas.Transform)!.GetComponent<BuyCoinsBar>()!;
+            var bar = f.Host.Context.Resources.Instantiate(LevelMapBuilder.CoinsBarTemplate, f.Scene.canvas.Transform)!.GetComponent<BuyCoinsBar>()!;
             f.Host.Step();
             Assert.Equal("12,000", bar.numCoinsText.Value);
             f.Manager.coinsSystem.SpendCoins(11001);
