@@ -15,6 +15,7 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["sound"] = SoundBakeBenchmark.Run,
     ["combo"] = ComboBenchmark.Run,
     ["butterfly"] = ButterflyBenchmark.Run,
+    ["economy"] = EconomyBenchmark.Run,
 };
 
 var names = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -51,14 +51,14 @@ public static class RewardTemplates
 
     private static readonly Vector2[] dayPlaces =
     [
-        new(-240, 200), new(-80, 200), new(80, 200), new(240, 200),
-        new(-240, -5), new(-80, -5), new(160, -5),
+        new(-240, 160), new(-80, 160), new(80, 160), new(240, 160),
+        new(-240, -40), new(-80, -40), new(160, -40),
     ];
 
     private static SceneObject BuildDailyBonus()
     {
-        var root = Card<DailyBonusDialog>("DailyBonusDialog", new Vector2(680, 860), "Daily bonus", out var dialog, out var card);
-        Line(card, "Body", "Come back every day for a bigger prize!", 315, 28);
+        var root = Card<DailyBonusDialog>("DailyBonusDialog", new Vector2(680, 780), "Daily bonus", out var dialog, out var card);
+        Line(card, "Body", "Come back every day for a bigger prize!", 275, 28);
         var config = new GameConfig();
         for (var i = 0; i < DailyBonusDialog.Days; i++)
         {
@@ -90,15 +90,15 @@ public static class RewardTemplates
         burst.lifetime = 0.7f;
         burst.Owner.SetActive(false);
         dialog.openDailyBonus1 = burst.Owner;
-        var glow = UiSparkles.Build(card, "OpenDailyBonus2", 7, new Sugarfall.Engine.Rendering.Color(1f, 1f, 0.85f, 1f), ArtNames.Sparkle);
-        glow.area = new Vector2(60, 70);
-        glow.size = 28;
+        var glow = UiSparkles.Build(card, "OpenDailyBonus2", 9, new Sugarfall.Engine.Rendering.Color(1f, 0.93f, 0.6f, 1f), ArtNames.Sparkle);
+        glow.area = new Vector2(62, 70);
+        glow.size = 40;
         glow.speed = 30;
         glow.Owner.SetActive(false);
         dialog.openDailyBonus2 = glow.Owner;
 
-        dialog.claimButton = Button(card, "ClaimButton", "Claim", Tint.Green, new Vector2(-140, -290), dialog.OnButtonPressed, 250).Owner;
-        dialog.watchVideButton = EconomyUi.IconButton(card, "WatchVideoButton", Tint.Blue, new Vector2(140, -290), dialog.OnWatchVideoPressed, ArtNames.Booster + "AddFiveMoves", "x2", 250).Owner.Transform.Parent!.Owner;
+        dialog.claimButton = Button(card, "ClaimButton", "Claim", Tint.Green, new Vector2(-140, -245), dialog.OnButtonPressed, 250).Owner;
+        dialog.watchVideButton = EconomyUi.IconButton(card, "WatchVideoButton", Tint.Blue, new Vector2(140, -245), dialog.OnWatchVideoPressed, ArtNames.Booster + "AddFiveMoves", "x2", 250).Owner.Transform.Parent!.Owner;
         dialog.watchVideButton.Transform.Find("Icon")!.Owner.GetComponent<Image>()!.SpriteName = EconomyArtNames.VideoIcon;
         return root;
     }

@@ -38,14 +38,14 @@ public static class ShopTemplates
 
     private static SceneObject BuildBuyCoin()
     {
-        var root = Card<BuyCoinDialog>("BuyCoinDialog", new Vector2(690, 1220), null, out var dialog, out var card);
+        var root = Card<BuyCoinDialog>("BuyCoinDialog", new Vector2(690, 1130), null, out var dialog, out var card);
         dialog.title = Ribbon(card, "Shop").Owner.Transform.Parent;
         var config = new GameConfig();
-        Section(card, "Gift bundles", 480);
+        Section(card, "Gift bundles", 470);
         for (var i = 1; i <= GiftBundles.Count; i++)
         {
             var id = i;
-            var at = Tile(i, 390);
+            var at = Tile(i, 385);
             var tile = ShopTile(card, "Bundle" + i, at, EconomyArtNames.Bundle + i, config.bundleCoinsAmount[i], Price(config.bundleCoinsPrice[i]), () => dialog.OnBuyBundlePressed(id));
             EconomyUi.Caption(tile, "Gifts", "+" + GiftBundles.Boosters(i).Count * GiftBundles.EachCount(i) + " boosters", new Vector2(50, 2), 22, 190);
             var hours = (GiftBundles.UnlimitedLifeSeconds(i) + 1) / 3600;
