@@ -38,7 +38,8 @@ public static class RewardTemplates
         dialog.earnReward = decoration;
 
         var holder = PlayUi.Node("IconHolder", root, PlayUi.Middle, new Vector2(0, 80), new Vector2(150, 150));
-        holder.AddComponent<Animator>().Controller = PlayAnimations.Popup();
+        holder.AddComponent<CanvasGroup>();
+        holder.AddComponent<Animator>().Controller = PopIn();
         holder.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
         dialog.icon = PlayUi.Picture("Icon", holder, ArtNames.Common + "CoinsIcon", PlayUi.Middle, Vector2.Zero, RewardIcons.TemplateSize);
         dialog.text = EconomyUi.Amount(root, "Text", "+1500", new Vector2(0, -110), 72, 420);
@@ -48,6 +49,12 @@ public static class RewardTemplates
         dialog.topRight = PlayUi.Node("TopRight", root, new Vector2(1, 1), new Vector2(-90, -60), new Vector2(10, 10)).Transform;
         return root;
     }
+
+    // The prize grows in past full size and settles as the dialog opens.
+    private static AnimatorController PopIn() => new AnimatorController("RewardPopIn")
+        .State("Scale", 0.35f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0f, 0.2f).At(0.6f, 1.15f, Sugarfall.Engine.Tweening.Ease.OutQuad).At(1f, 1f, Sugarfall.Engine.Tweening.Ease.InOutSine)).Fade(0f, 1f, Sugarfall.Engine.Tweening.Ease.OutQuad), then: "Shown")
+        .State("Shown")
+        .Default("Scale");
 
     private static readonly Vector2[] dayPlaces =
     [

@@ -36,8 +36,8 @@ public class OpenChestDialog : BaseDialog
 
     private bool opened;
 
-    /// <summary>Canvas units per world unit of the cards' motion.</summary>
-    private const float Unit = EarnRewardDialog.UnitPixels;
+    /// <summary>Canvas units per unit of the cards' layout: the cards stand 1.6 units apart, overlapping a little.</summary>
+    private const float Unit = 85f;
 
     protected override void OnStart()
     {
