@@ -22,7 +22,7 @@ var seed = options.Seed ?? Environment.TickCount & int.MaxValue;
 var ctx = new GameContext(seed);
 ctx.Log.Sink = line => Console.Error.WriteLine(line);
 ctx.Clock.RealTimeSource = () => started.Elapsed.TotalSeconds;
-if (options.Level != null) ctx.Settings["level"] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+if (options.Level != null) ctx.Settings[GameSettingKeys.Level] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 if (options.DataDir != null) ctx.Settings[StoreSettingKeys.DataDir] = Path.GetFullPath(options.DataDir);
 // The player's data: an SQLite file in the data directory, every write committed at once.
 using var store = PlayerStore.OpenInto(ctx);
@@ -63,7 +63,7 @@ if (!ctx.Scenes.Has(scene))
 }
 
 // A level that cannot be played stops the program before the window opens, with the loader's reason.
-if (scene == "Game" || options.Level != null)
+if (scene == GameScene.SceneName || options.Level != null)
 {
     var number = options.Level ?? 1;
     LevelLoadResult loaded;

@@ -57,5 +57,5 @@ public static class ServiceGuards
     }
 
     /// <summary>The toast of a rewarded-video button without a video.</summary>
-    public const string NoVideoMessage = "No rewarded video, Please try again!";
+    public const string NoVideoMessage = "No video right now. Try again soon!";
 }

@@ -112,8 +112,17 @@ public sealed class ZanduGame : Component
     /// <summary>Every frame once the services are ready: the activity's update, then the pending callbacks.</summary>
     protected override void OnUpdate()
     {
-        if (instance != this || !adAdapter.isInitOver) return;
-        if (activity.IsAvailable) activity.Update(Context.Clock.DeltaTime);
+        if (instance == this) DispatchFrame(Context.Clock.DeltaTime);
+    }
+
+    /// <summary>
+    /// The bridge's work of one frame of <paramref name="deltaTime"/> seconds: nothing before the services are
+    /// ready; then the activity's "update" and the pending callbacks. Allocates nothing when nothing is pending.
+    /// </summary>
+    public void DispatchFrame(float deltaTime)
+    {
+        if (!adAdapter.isInitOver) return;
+        if (activity.IsAvailable) activity.Update(deltaTime);
         adAdapter.Dispatch();
     }
 

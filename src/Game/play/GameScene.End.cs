@@ -141,7 +141,11 @@ public partial class GameScene
         if (lives != null) lives.RemoveLife();
         else Log.Write("no lives system, no life removed===>" + nameof(OpenLoseDialog));
         var id = level?.id ?? lastSelectedLevel;
-        OpenDialog<LoseGameDialog>(d => d.SetLevel(id), true, 220);
+        OpenDialog<LoseGameDialog>(d =>
+        {
+            d.SetLevel(id);
+            d.SetGoals(gameUi?.goalGroup);
+        }, true, 220);
     }
 
     /// <summary>The skip button of the end bonus: what is left is scored at once and the win dialog follows.</summary>
@@ -149,7 +153,7 @@ public partial class GameScene
     {
         if (gameBoard == null) return;
         gameBoard.isSkipEndAward = true;
-        gameBoard.UpdateScore(gameBoard.RemainingSpecialCandiesScore() + 600 * gameBoard.currentLimit);
+        gameBoard.UpdateScore(gameBoard.RemainingSpecialCandiesScore() + gameBoard.Config.GetMoveScore(gameBoard.currentLimit));
         OpenWinDialogWithAds();
         gameUi?.skipEndAwardBtn?.SetActive(false);
     }

@@ -15,6 +15,9 @@ using Sugarfall.Engine.Routines;
 /// </summary>
 public partial class GameScene : BaseScene, IBoardScene
 {
+    /// <summary>The scene's name in the scene list.</summary>
+    public const string SceneName = "Game";
+
     /// <summary>The board.</summary>
     public GameBoard gameBoard;
 

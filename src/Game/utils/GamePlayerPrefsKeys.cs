@@ -23,6 +23,8 @@ public static class GamePlayerPrefsKeys
     public const string ReducedMotion = "reduced_motion";
     /// <summary>The services backend the desktop starts with ("none" or "sandbox"), kept when the command line gives one.</summary>
     public const string ServicesBackend = "services_backend";
+    /// <summary>The power ring's lesson has been shown once (integer 1).</summary>
+    public const string PowerRingTaught = "power_ring_taught";
     /// <summary>Music on (integer 1/0).</summary>
     public const string MusicEnabled = "music_enabled";
     /// <summary>Highest unlocked level; 0 or absent stands for level 1.</summary>

@@ -12,6 +12,6 @@ public static class PlayContent
         // The pre-level dialog also opens over a lost level.
         ShellDialogTemplates.Install(ctx);
         TutorialTemplates.Install(ctx);
-        ctx.Scenes.Register("Game", 2, GameSceneBuilder.Build);
+        ctx.Scenes.Register(GameScene.SceneName, 2, GameSceneBuilder.Build);
     }
 }

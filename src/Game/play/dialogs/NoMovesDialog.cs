@@ -107,7 +107,7 @@ public class NoMovesDialog : BaseDialog
         Close();
         APIU.Event(StatisticsKeys.AddMovesByVideo, Label(scene.addMovesTimes));
         PlayerInfoManager.UpdateWatchAddMovesVideoTime();
-        ToastMessageUtils.ShowMessage("Get 5 moves for free", ToastMessageUtils.Position.bottom, 2f);
+        ToastMessageUtils.ShowMessage("5 free moves. Enjoy!", ToastMessageUtils.Position.bottom, 2f);
         scene.Continue();
     }
 
