@@ -1,7 +1,7 @@
 public partial class GameManager
 {
-    /// <summary>The level the player chose on the map; the board loads it.</summary>
-    public int lastSelectedLevel = 1;
+    /// <summary>The level being or about to be played (0 before one was chosen); the board loads it.</summary>
+    public int lastSelectedLevel;
 
     /// <summary>Set when a win unlocked the next level; cleared when a level is set up.</summary>
     public bool unlockedNextLevel;

@@ -187,24 +187,21 @@ public static class MapPainter
         ArtStyle.Body(pen, Shape, new Vector2(-104, -62), new Vector2(108, 52), ArtPalette.Pearl, 0f, shadow: false, glint: false, highlight: 0.4f);
     }
 
-    /// <summary>The clouds over the levels still to come: a bank of clouds fading down into the map (720 × 320).</summary>
+    /// <summary>The clouds above the player's level: a band of mist with a row of clouds across it (720 × 400).</summary>
     public static void CloudBank(PixelCanvas c)
     {
         var w = c.Width;
         var h = c.Height;
-        c.Fill(p =>
+        c.Fill(p => -1f, (p, _) =>
         {
-            // Scalloped lower edge.
-            var edge = h * 0.55f + 26f * MathF.Sin(p.X / w * MathF.Tau * 3.2f) + 14f * MathF.Sin(p.X / w * MathF.Tau * 7.1f + 1f);
-            return p.Y - edge;
-        }, (p, d) =>
-        {
-            var t = Math.Clamp(-d / (h * 0.5f), 0f, 1f);
-            return Color.Lerp(Color.FromHex("#E9E1FF"), Color.FromHex("#FBF8FF"), t);
+            // Mist thickest in the middle of the band, fading out above and below.
+            var t = MathF.Abs(p.Y / h - 0.5f) * 2f;
+            var a = 0.75f * (1f - ArtSdf.Smooth(0.35f, 1f, t));
+            return Color.FromHex("#F6F1FF").WithAlpha(a);
         });
         var pen = Pen.Whole(c, w);
         for (var i = 0; i < 7; i++)
-            Cloud(pen.At(new Vector2(-w / 2f + 40 + i * 108, h * 0.06f + (i % 2) * 24), 0.7f + (i % 3) * 0.1f));
+            Cloud(pen.At(new Vector2(-w / 2f + 30 + i * 110, -h * 0.06f + (i % 2) * 28), 0.68f + (i % 3) * 0.1f));
     }
 
     /// <summary>A cog for the settings button, cream on the round sky button.</summary>

@@ -85,16 +85,11 @@ public static class LevelMapBuilder
             for (var level = first; level <= last; level++) scene.levelButtons.Add(BuildButton(region, level, scene, starTemplate));
         }
 
+        // A band of clouds above the player's level: the road goes on beyond it.
         var top = PlayUi.Node("MapTop", map, new Vector2(0.5f, 0f), new Vector2(0, height), new Vector2(760, 400));
-        top.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var bank = top.AddComponent<Image>();
         bank.SpriteName = MapArt.CloudBank;
         bank.RaycastTarget = false;
-        // Above the scalloped edge, the clouds cover everything still to come.
-        var above = PlayUi.Node("Cover", top, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(760, height + 400));
-        above.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        above.AddComponent<Image>().Color = Color.FromHex("#FBF8FF");
-        above.GetComponent<Image>().RaycastTarget = false;
         scene.mapTop = top.RectTransform;
 
         BuildOverlay(scene, content);

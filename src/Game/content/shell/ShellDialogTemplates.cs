@@ -76,29 +76,34 @@ public static class ShellDialogTemplates
 
     private static SceneObject BuildSettings()
     {
-        var root = Card<SettingsDialog>(nameof(SettingsDialog), new Vector2(600, 720), "Settings", out var dialog, out var card);
+        var root = Card<SettingsDialog>(nameof(SettingsDialog), new Vector2(600, 520), "Settings", out var dialog, out var card);
+        card.RectTransform!.AnchoredPosition = new Vector2(0, 120);
         var transition = root.AddComponent<SceneTransition>();
         transition.scene = LevelScene.SceneName;
         dialog.sceneTransition = transition;
-        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 180), dialog.OnSoundButtonPressed);
-        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 180), dialog.OnMusicButtonPressed);
-        Button(card, "RateButton", "Rate us", Tint.Orange, new Vector2(0, -10), dialog.OnRatePressed, 320);
+        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 90), dialog.OnSoundButtonPressed);
+        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 90), dialog.OnMusicButtonPressed);
+        Button(card, "RateButton", "Rate us", Tint.Orange, new Vector2(0, -150), dialog.OnRatePressed, 320);
 
         // Two hidden tap areas: the ribbon's title and the card's lower left corner.
         TapArea(card.Transform.Find("Ribbon")!.Owner, "PanelDebug1", PlayUi.Middle, Vector2.Zero, new Vector2(300, 100), dialog.OnPanelDebug1Pressed);
         TapArea(card, "PanelDebug2", new Vector2(0, 0), new Vector2(60, 60), new Vector2(110, 110), dialog.OnPanelDebug2Pressed);
 
-        var debug = PlayUi.Node("DebugPanel", card, PlayUi.Middle, new Vector2(0, -190), new Vector2(540, 220));
-        var field = PlayUi.Picture("LevelInput", debug, ArtNames.GoalSlot, PlayUi.Middle, new Vector2(-120, 40), new Vector2(220, 80));
+        // The debug panel: a second card under the first.
+        var debug = PlayUi.Node("DebugPanel", root, PlayUi.Middle, new Vector2(0, -300), new Vector2(560, 250));
+        var debugCard = debug.AddComponent<Image>();
+        debugCard.SpriteName = ArtNames.Panel;
+        debugCard.Type = ImageType.Sliced;
+        var field = PlayUi.Picture("LevelInput", debug, ArtNames.GoalSlot, PlayUi.Middle, new Vector2(-120, 50), new Vector2(220, 80));
         field.RaycastTarget = true;
         var input = field.Owner.AddComponent<TextField>();
         input.DigitsOnly = true;
         input.CharacterLimit = 5;
         input.Display = PlayUi.Label("Text", field.Owner, "1", 40, PlayUi.Cream, PlayUi.Middle, Vector2.Zero, new Vector2(200, 70), outlined: true);
         dialog.setLevelInputFiled = input;
-        Line(debug, "InputHint", "level, then Enter", 40, 26, width: 260).RectTransform!.AnchoredPosition = new Vector2(130, 40);
-        Button(debug, "ResetButton", "Reset", Tint.Orange, new Vector2(0, -55), dialog.OnResetButtonPressed, 220, 90);
-        dialog.debugMessage = Line(debug, "Message", "", -110, 24, Color.FromHex("#B3142F"));
+        Line(debug, "InputHint", "level, then Enter", 50, 26, width: 260).RectTransform!.AnchoredPosition = new Vector2(130, 50);
+        Button(debug, "ResetButton", "Reset", Tint.Orange, new Vector2(0, -45), dialog.OnResetButtonPressed, 220, 90);
+        dialog.debugMessage = Line(debug, "Message", "", -100, 24, Color.FromHex("#B3142F"));
         debug.SetActive(false);
         dialog.debugPanel = debug;
         CloseCorner(card, dialog.Close);
