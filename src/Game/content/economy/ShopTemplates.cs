@@ -106,6 +106,7 @@ public static class ShopTemplates
         EconomyUi.Amount(card, "Count", "+5", new Vector2(0, 122), 60);
         Line(card, "Body", "Refill all your lives now!", 0, 32);
         dialog.refillCostText = EconomyUi.PriceButton(card, "RefillButton", Tint.Green, new Vector2(-135, -130), dialog.OnRefillButtonPressed, "1500", 250);
+        dialog.refillButton = card.Transform.Find("RefillButton")!.Owner.RectTransform;
         var free = EconomyUi.IconButton(card, "FreeAdsButton", Tint.Blue, new Vector2(135, -130), dialog.OnFreeAdsButtonPressed, ArtNames.Life, "+1 free", 250);
         dialog.freeAdsButton = free.Owner.Transform.Parent!.Owner;
         // Under the video button, so it hides with it.

@@ -15,6 +15,8 @@ public class RefillLivesDialog : BaseDialog
     public SceneObject freeAdsButton;
     /// <summary>Today's life videos out of the daily allowance, "(1/5)".</summary>
     public Text addLivesNumber;
+    /// <summary>The refill's button, moved to the middle while the video button is hidden.</summary>
+    public RectTransform refillButton;
 
     private bool done;
 
@@ -27,7 +29,9 @@ public class RefillLivesDialog : BaseDialog
         if (refillCostText != null) refillCostText.Value = Config.livesRefillCost.ToString();
         if (addLivesNumber != null)
             addLivesNumber.Value = "(" + PlayerInfoManager.UpdateAddLivesByVideoNumber(0) + "/" + Config.maxAddLivesByVideoNumber + ")";
-        freeAdsButton?.SetActive(APIU.IsVideoAdLoaded && PlayerInfoManager.CanWatchAddLivesVideo());
+        var video = APIU.IsVideoAdLoaded && PlayerInfoManager.CanWatchAddLivesVideo();
+        freeAdsButton?.SetActive(video);
+        if (!video && refillButton != null) refillButton.AnchoredPosition = new System.Numerics.Vector2(0, refillButton.AnchoredPosition.Y);
     }
 
     protected override void OnDestroy() => GameManager.instance?.livesSystem?.Unsubscribe(OnCountdownUpdated, OnCountdownFinished);

@@ -120,6 +120,21 @@ public class LuckyWheelTests
     }
 
     [Fact]
+    public void APaidSpinWithoutEnoughCoinsGoesThroughTheCoinShopAndTheWheelComesBack()
+    {
+        var f = new EconomyFixture(coins: 399);
+        WaitForFreeSpin(600);
+        var wheel = f.Open<LuckyWheelDialog>();
+        wheel.OnSpinButtonPressed();
+        Assert.True(f.Host.StepUntil(() => f.Dialog<BuyCoinDialog>() != null, 0.5f));
+        Assert.Null(f.Dialog<LuckyWheelDialog>());
+        Assert.Equal(399, f.Coins);
+        f.Dialog<BuyCoinDialog>()!.Close();
+        Assert.True(f.Host.StepUntil(() => f.Dialog<LuckyWheelDialog>() != null, 0.5f));
+        Assert.Single(f.Scene.currentDialogs);
+    }
+
+    [Fact]
     public void ASpinCutShortGivesItsPrizeOnceWhenTheMapOpensNext()
     {
         var f = new EconomyFixture(coins: 1000);
