@@ -102,14 +102,17 @@ public class LivesScreensTests
     }
 
     [Theory]
-    [InlineData("coins_number")]
-    [InlineData("lives_number")]
-    [InlineData("collect_stars_number")]
-    [InlineData("number_boosters_Hammer")]
-    public void ANegativeStoredCountReadsAsZeroWithALogLineAndSpendingStaysAtZero(string key)
+    [InlineData("coins_number", false)]
+    [InlineData("lives_number", false)]
+    [InlineData("collect_stars_number", false)]
+    [InlineData("number_boosters_Hammer", false)]
+    [InlineData("coins_number", true)]
+    [InlineData("number_boosters_Hammer", true)]
+    public void ANegativeOrUnreadableStoredCountReadsAsZeroWithALogLineAndSpendingStaysAtZero(string key, bool unreadable)
     {
         var f = new EconomyFixture();
-        GamePlayerPrefs.SetInt(key, -40);
+        if (unreadable) GamePlayerPrefs.SetString(key, "lots");
+        else GamePlayerPrefs.SetInt(key, -40);
         var m = f.Manager;
         var (read, spend) = key switch
         {
@@ -119,7 +122,7 @@ public class LivesScreensTests
             _ => (PlayerInfoManager.GetBoosterNumber(BoosterType.Hammer), () => PlayerInfoManager.UpdateBoosterNumber(-3, "Hammer")),
         };
         Assert.Equal(0, read);
-        Assert.True(f.Host.Context.Log.Contains("stored count below 0 reads as 0===>" + key));
+        Assert.True(f.Host.Context.Log.Contains(unreadable ? "player entry is not an integer, read as 0===>" + key : "stored count below 0 reads as 0===>" + key));
         spend();
         Assert.Equal(0, GamePlayerPrefs.GetInt(key, -1));
     }
