@@ -59,7 +59,7 @@ public class BuyCoinDialog : BaseDialog
         APIU.BuyItem(sku, ServiceGuards.GrantIfProduct(sku, () =>
         {
             BuyGiftSuccess(bundleId);
-            APIU.UM_Pay(Config.bundleCoinsPrice[bundleId], Config.bundleCoinsAmount[bundleId]);
+            APIU.UM_Pay(Price(Config.bundleCoinsPrice[bundleId]), Config.bundleCoinsAmount[bundleId]);
         }));
     }
 
@@ -76,7 +76,7 @@ public class BuyCoinDialog : BaseDialog
         APIU.BuyItem(sku, ServiceGuards.GrantIfProduct(sku, () =>
         {
             APIU.Event(sku);
-            APIU.UM_Pay(Config.soleCoinsPrice[itemId], coins);
+            APIU.UM_Pay(Price(Config.soleCoinsPrice[itemId]), coins);
             GiveShopCoins(coins);
         }));
     }
@@ -100,6 +100,9 @@ public class BuyCoinDialog : BaseDialog
         APIU.Event(Config.shopGiftsSKU[bundleId]);
         GiveShopCoins(Config.bundleCoinsAmount[bundleId]);
     }
+
+    // The table's single-precision price as the cents it stands for (6.99, not 6.9899997…).
+    private static double Price(float price) => Math.Round((double)price, 2);
 
     // Coins come through the reward dialog; without a scene to show it in, at once.
     private void GiveShopCoins(int coins)

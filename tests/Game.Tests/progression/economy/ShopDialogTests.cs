@@ -71,7 +71,7 @@ public class ShopDialogTests
         Assert.False(f.Manager.livesSystem.InfiniteLifeEnabled); // bundle 2 holds no unlimited lives
         Assert.Contains("gift_699", f.Events());
         var pay = f.Services.Calls.Single(c => c.Method == "pay").Args;
-        Assert.Equal((6.99, 8000.0), (Math.Round((double)pay[0], 2), (double)pay[1]));
+        Assert.Equal((6.99, 8000.0), ((double)pay[0], (double)pay[1]));
         f.Host.StepSeconds(3f);
         Assert.Equal(8000, f.Coins);
         Assert.Empty(PendingPrizes.Kept);
