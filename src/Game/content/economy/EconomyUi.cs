@@ -28,11 +28,11 @@ public static class EconomyUi
         return PlayUi.Label("Caption", button.Owner, caption, 36, PlayUi.Cream, PlayUi.Middle, new Vector2(26, 4), new Vector2(width * 0.62f, 60), outlined: true);
     }
 
-    /// <summary>Gold rays behind a prize, turning slowly.</summary>
+    /// <summary>Gold rays behind a prize, turning slowly (still with reduced motion).</summary>
     public static Image Rays(SceneObject parent, string name, Vector2 at, float size)
     {
         var rays = PlayUi.Picture(name, parent, EconomyArtNames.RewardRays, PlayUi.Middle, at, new Vector2(size, size));
-        rays.Owner.AddComponent<Animator>().Controller = Spin(24f);
+        if (!ReducedMotion.On) rays.Owner.AddComponent<Animator>().Controller = Spin(24f);
         return rays;
     }
 

@@ -7,7 +7,7 @@ using Sugarfall.Engine.UI;
 /// <summary>
 /// Particles drawn as interface pictures, so they sort with the dialog they decorate: a fixed set of
 /// sparkles that rise, spin, grow and fade in a loop, or burst outward once. Built with all its pictures;
-/// nothing is made while it plays.
+/// nothing is made while it plays. Reduced motion shows fewer of them.
 /// </summary>
 public class UiSparkles : Component
 {
@@ -35,6 +35,7 @@ public class UiSparkles : Component
         var o = new SceneObject(name, parent, ui: true);
         o.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
         var fx = o.AddComponent<UiSparkles>();
+        count = ReducedMotion.Count(count);
         fx.sparks = new Image[count];
         for (var i = 0; i < count; i++)
         {
