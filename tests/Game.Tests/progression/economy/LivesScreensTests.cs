@@ -90,14 +90,18 @@ public class LivesScreensTests
     }
 
     [Fact]
-    public void WithoutAVideoTheButtonIsHiddenAndAPressOnlyToasts()
+    public void WithoutAVideoTheButtonIsHiddenAndAPressOnlyToastsAndAsksForAdverts()
     {
-        var f = new EconomyFixture();
+        var f = new EconomyFixture(services: true);
+        f.Services.Answers["isVideoAdLoaded"] = false;
         f.Manager.livesSystem.RemoveLife();
         var refill = f.Open<RefillLivesDialog>();
         Assert.False(refill.freeAdsButton.ActiveSelf);
+        var loads = f.Calls("loadAd");
         refill.OnFreeAdsButtonPressed();
         Assert.True(f.Toasted(ServiceGuards.NoVideoMessage));
+        Assert.Equal(loads + 1, f.Calls("loadAd"));
+        Assert.Equal(0, f.Calls("showVideoAd"));
         Assert.Equal(4, f.Manager.livesSystem.Lives);
     }
 
