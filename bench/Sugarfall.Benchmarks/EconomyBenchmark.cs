@@ -86,23 +86,26 @@ public static class EconomyBenchmark
         Frames("star chest with its three cards", rig, 300);
     }
 
-    // Opens a dialog 40 times (after 5 untimed): the time of the open call and the frames to its first frame.
+    // Opens a dialog 45 times: the time of the open call and the frames to its first frame, for the first
+    // open (code not yet compiled) and over the last 40.
     private static void OpenTimes(Rig rig, string name, Action open)
     {
         var samples = new List<double>();
+        var first = 0.0;
         var sw = new Stopwatch();
         for (var i = 0; i < 45; i++)
         {
             sw.Restart();
             open();
             sw.Stop();
+            if (i == 0) first = sw.Elapsed.TotalMilliseconds;
             if (i >= 5) samples.Add(sw.Elapsed.TotalMilliseconds);
             rig.CloseAll();
             rig.Host.StepSeconds(2f); // let rewards fly and grants land before the next open
             rig.CloseAll();
         }
         samples.Sort();
-        Console.WriteLine($"economy: open {name,-20} median {samples[samples.Count / 2],6:F2} ms  worst {samples[^1],6:F2} ms");
+        Console.WriteLine($"economy: open {name,-20} first {first,6:F2} ms  median {samples[samples.Count / 2],6:F2} ms  worst {samples[^1],6:F2} ms");
     }
 
     // Bytes and time of each of <count> frames.
