@@ -4,7 +4,6 @@ using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Tweening;
-using Sugarfall.Engine.UI;
 using static DialogCards;
 
 /// <summary>The templates "Prefabs/Dialogs/&lt;ClassName&gt;" of the dialogs a level opens, and the won star.</summary>
@@ -24,7 +23,7 @@ public static class PlayDialogTemplates
         r.RegisterTemplate(Path(nameof(WinGameDialog)), BuildWin);
         r.RegisterTemplate(Path(nameof(LoseGameDialog)), BuildLose);
         r.RegisterTemplate(WinStar, BuildWinStar);
-        StandInDialogTemplates.Install(ctx);
+        EconomyContent.Install(ctx);
         DialogTour.Install(ctx);
     }
 
