@@ -32,6 +32,7 @@ public static class BotGame
     {
         var host = new HeadlessHost(seed);
         var ctx = host.Context;
+        ctx.Undrawn = true;
         GameContent.Install(ctx);
         var id = level.id > 0 ? level.id : 1;
         ctx.Resources.RegisterText(FileUtils.LevelPath(id), levelText);
@@ -83,12 +84,12 @@ public static class BotGame
         if (won)
         {
             // The end bonus spends the moves left; the win dialog shows the final score.
-            host.StepUntil(() => SceneObject.FindFirst<WinGameDialog>() != null, 300f);
+            host.StepUntil(() => OpenDialog<WinGameDialog>(scene) != null, 300f);
         }
         else if (scene.gameFinished)
         {
-            host.StepUntil(() => SceneObject.FindFirst<NoMovesDialog>() != null, ScenarioRunner.SettleLimit);
-            SceneObject.FindFirst<NoMovesDialog>()?.OnExitButtonPressed();
+            host.StepUntil(() => OpenDialog<NoMovesDialog>(scene) != null, ScenarioRunner.SettleLimit);
+            OpenDialog<NoMovesDialog>(scene)?.OnExitButtonPressed();
             host.Step(2);
         }
         var score = board.gameState.score;
@@ -106,6 +107,20 @@ public static class BotGame
         foreach (var m in moves)
             if (m.Score >= top - 1e-6) best.Add(m);
         return best[ties.Next(best.Count)];
+    }
+
+    // The scene's open dialog of a kind, looked up only among the dialogs it has open: the end bonus lasts
+    // hundreds of frames, and a walk of the whole scene on each of them cost more than the game itself.
+    private static T? OpenDialog<T>(GameScene scene) where T : class
+    {
+        if (scene.currentDialogs.Count == 0) return null;
+        foreach (var dialog in scene.currentDialogs)
+        {
+            if (!dialog.Exists() || !dialog.ActiveInHierarchy) continue;
+            var found = dialog.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
     }
 
     // Presses the first cell, drags to the second on the next frame and lets go on the one after.
