@@ -1,99 +1,130 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Sugarfall.Desktop;
 
-/// <summary>What the program was asked on its command line.</summary>
+/// <summary>
+/// What the program was asked on its command line. Each option is declared once below with its help
+/// text and its own check, added to <see cref="Root"/> and read in <see cref="Parse"/>; an option's value
+/// may follow it after a space or after <c>=</c>.
+/// </summary>
 internal sealed class DesktopOptions
 {
-    public const string Usage = """
-        Usage: sugarfall [options]
+    private static readonly Option<string?> SceneOption = new("--scene") { HelpName = "NAME", Description = "start in the scene NAME (an unknown name lists the scenes)" };
+    private static readonly Option<int?> LevelOption = WholeNumber("--level", "N", "the level to open, for scenes that open one");
+    private static readonly Option<string?> DataDirOption = new("--data-dir") { HelpName = "DIR", Description = "where the player's data is kept" };
+    private static readonly Option<int?> SeedOption = WholeNumber("--seed", "N", "seed of the game's random source (default: from the clock)");
+    private static readonly Option<string?> CaptureOption = new("--capture") { HelpName = "FILE.png", Description = "write a picture of the view to FILE.png, then exit" };
+    private static readonly Option<float> CaptureAfterOption = new("--capture-after")
+    {
+        HelpName = "SECONDS",
+        Description = "game time to run before the capture",
+        DefaultValueFactory = _ => 1f,
+        CustomParser = r =>
+        {
+            var v = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)) return s;
+            r.AddError($"--capture-after needs a number of seconds, not \"{v}\"");
+            return 0;
+        },
+    };
+    private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
+    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
 
-          --scene NAME             start in the scene NAME (an unknown name lists the scenes)
-          --level N                the level to open, for scenes that open one
-          --data-dir DIR           where the player's data is kept
-          --seed N                 seed of the game's random source (default: from the clock)
-          --capture FILE.png       write a picture of the view to FILE.png, then exit
-          --capture-after SECONDS  game time to run before the capture (default 1.0)
-          --reduced-motion on|off  tone decorative motion down (or back up); kept for later runs
-          --frame-stats            run without the frame-rate cap and log frame times at exit
-          --help                   show this text
+    /// <summary>The program's command line (with the help option; the game has no version option).</summary>
+    private static RootCommand Root { get; } = MakeRoot();
 
-        Keys: Escape is the back key, F11 toggles full screen.
-        """;
+    private static RootCommand MakeRoot()
+    {
+        var root = new RootCommand("Sugarfall, a match-3 puzzle game.\n\nKeys: Escape is the back key, F11 toggles full screen.")
+        {
+            SceneOption, LevelOption, DataDirOption, SeedOption, CaptureOption, CaptureAfterOption, ReducedMotionOption, FrameStatsOption,
+        };
+        foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
+        return root;
+    }
 
-    public string? Scene { get; private set; }
-    public int? Level { get; private set; }
-    public string? DataDir { get; private set; }
-    public int? Seed { get; private set; }
-    public string? CapturePath { get; private set; }
-    public float CaptureAfter { get; private set; } = 1f;
-    public bool Help { get; private set; }
+    // Arguments are taken as they stand: "@file" is not a response file.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>Start in this scene rather than the first one.</summary>
+    public string? Scene { get; private init; }
+    /// <summary>The level to open, for the scenes that open one.</summary>
+    public int? Level { get; private init; }
+    /// <summary>Where the player's data is kept.</summary>
+    public string? DataDir { get; private init; }
+    /// <summary>Seed of the game's random source.</summary>
+    public int? Seed { get; private init; }
+    /// <summary>Full path of the picture to write, then exit.</summary>
+    public string? CapturePath { get; private init; }
+    /// <summary>Game time to run before the capture.</summary>
+    public float CaptureAfter { get; private init; } = 1f;
+    /// <summary>Only the help was asked for.</summary>
+    public bool Help { get; private init; }
     /// <summary>The reduced-motion setting to store, when the command line gives one.</summary>
-    public bool? ReducedMotion { get; private set; }
-    public bool FrameStats { get; private set; }
+    public bool? ReducedMotion { get; private init; }
+    /// <summary>Run uncapped and log frame times.</summary>
+    public bool FrameStats { get; private init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
     {
-        var o = new DesktopOptions();
-        error = null;
-        for (var i = 0; i < args.Length; i++)
+        var r = Root.Parse(args, Parsing);
+        error = r.Errors.Count > 0 ? Describe(r) : null;
+        if (error != null) return null;
+        var capture = r.GetValue(CaptureOption);
+        return new DesktopOptions
         {
-            var arg = args[i];
-            string? value = null;
-            var eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
-            {
-                value = arg[(eq + 1)..];
-                arg = arg[..eq];
-            }
-
-            string Next()
-            {
-                if (value != null) return value;
-                if (i + 1 >= args.Length) throw new FormatException($"{arg} needs a value");
-                return args[++i];
-            }
-
-            try
-            {
-                switch (arg)
-                {
-                    case "--help" or "-h": o.Help = true; break;
-                    case "--scene": o.Scene = Next(); break;
-                    case "--data-dir": o.DataDir = Next(); break;
-                    case "--capture": o.CapturePath = Path.GetFullPath(Next()); break;
-                    case "--level": o.Level = ParseInt(arg, Next()); break;
-                    case "--seed": o.Seed = ParseInt(arg, Next()); break;
-                    case "--capture-after":
-                        var v = Next();
-                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || !float.IsFinite(s))
-                            throw new FormatException($"--capture-after needs a number of seconds, not \"{v}\"");
-                        o.CaptureAfter = s;
-                        break;
-                    case "--reduced-motion":
-                        o.ReducedMotion = Next() switch
-                        {
-                            "on" => true,
-                            "off" => false,
-                            var m => throw new FormatException($"--reduced-motion needs on or off, not \"{m}\""),
-                        };
-                        break;
-                    case "--frame-stats": o.FrameStats = true; break;
-                    default: throw new FormatException($"unknown option {arg}");
-                }
-            }
-            catch (FormatException e)
-            {
-                error = e.Message;
-                return null;
-            }
-        }
-        return o;
+            Help = r.GetResult(Root.Options.OfType<HelpOption>().First()) != null,
+            Scene = r.GetValue(SceneOption),
+            Level = r.GetValue(LevelOption),
+            DataDir = r.GetValue(DataDirOption),
+            Seed = r.GetValue(SeedOption),
+            CapturePath = capture == null ? null : Path.GetFullPath(capture),
+            CaptureAfter = r.GetValue(CaptureAfterOption),
+            ReducedMotion = r.GetValue(ReducedMotionOption) switch { "on" => true, "off" => false, _ => null },
+            FrameStats = r.GetValue(FrameStatsOption),
+        };
     }
 
-    private static int ParseInt(string option, string v) =>
-        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-            ? n
-            : throw new FormatException($"{option} needs a whole number, not \"{v}\"");
+    /// <summary>Writes the help text (the options and keys) to <paramref name="output"/>.</summary>
+    public static void WriteHelp(TextWriter output)
+        => Root.Parse(["--help"], Parsing).Invoke(new InvocationConfiguration { Output = output, Error = output });
+
+    // The first mistake in a person's words.
+    private static string Describe(ParseResult r)
+    {
+        if (r.UnmatchedTokens.Count > 0) return $"unknown option {r.UnmatchedTokens[0]}";
+        var first = r.Errors[0];
+        if (first.SymbolResult is OptionResult { Tokens.Count: 0 } missing) return $"{missing.Option.Name} needs a value";
+        return first.Message;
+    }
+
+    // A word from the choices in valueName ("on|off"), refused with the choices named.
+    private static Option<string?> OneOf(string name, string valueName, string description)
+    {
+        var option = new Option<string?>(name) { HelpName = valueName, Description = description };
+        var choices = valueName.Split('|');
+        option.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<string?>();
+            if (v != null && !choices.Contains(v)) r.AddError($"{name} needs {string.Join(" or ", choices)}, not \"{v}\"");
+        });
+        return option;
+    }
+
+    private static Option<int?> WholeNumber(string name, string valueName, string description) => new(name)
+    {
+        HelpName = valueName,
+        Description = description,
+        CustomParser = r =>
+        {
+            var v = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
+            r.AddError($"{name} needs a whole number, not \"{v}\"");
+            return null;
+        },
+    };
 }

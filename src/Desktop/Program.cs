@@ -9,12 +9,12 @@ var options = DesktopOptions.Parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine($"sugarfall: {error}");
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    DesktopOptions.WriteHelp(Console.Error);
     return 2;
 }
 if (options.Help)
 {
-    Console.WriteLine(DesktopOptions.Usage);
+    DesktopOptions.WriteHelp(Console.Out);
     return 0;
 }
 

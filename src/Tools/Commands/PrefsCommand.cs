@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
@@ -10,67 +11,86 @@ namespace Sugarfall.Tools.Commands;
 /// shown by name and decrypted: for people debugging a save. Run it while the game is closed: a running
 /// game keeps its entries in memory and would not see, and might overwrite, what the tool writes.
 /// </summary>
-public sealed class PrefsCommand : IToolCommand
+public sealed class PrefsCommand : ToolCommand
 {
     private static readonly string[] BoosterNames = Enum.GetNames<BoosterType>();
 
     // Level keys are named for levels up to this number when an encrypted store is dumped.
     private const int HighestNamedLevel = 3000;
 
-    public string Name => "prefs";
-
-    public string Usage => "prefs dump|get KEY|set KEY VALUE [--type int|float|text] [--data-dir DIR] [--setting NAME=VALUE]...";
-
-    public int Run(string[] args)
+    private readonly Option<string?> dataDir = new("--data-dir") { HelpName = "DIR", Description = "the player's data folder (default: the game's)", Recursive = true };
+    private readonly Option<string[]> settings = new("--setting")
     {
-        var words = new List<string>();
-        string? dataDir = null, type = null;
-        var settings = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Length; i++)
+        HelpName = "NAME=VALUE",
+        Description = "a setting of the game's context, as the program would set it",
+        Recursive = true,
+        DefaultValueFactory = _ => [],
+    };
+    private readonly Option<string?> type = new("--type") { HelpName = "int|float|text", Description = "the kind of value to write (default: the entry's, else guessed)" };
+    private readonly Argument<string> keyArgument = new("KEY");
+    private readonly Argument<string> valueArgument = new("VALUE");
+
+    /// <summary>Makes the verb and its three sub-verbs.</summary>
+    public PrefsCommand() : base("prefs", "read and write a player's saved data through the game's own store")
+    {
+        Add(dataDir);
+        Add(settings);
+        settings.Validators.Add(r =>
         {
-            switch (args[i])
-            {
-                case "--data-dir" when i + 1 < args.Length:
-                    dataDir = args[++i];
-                    break;
-                case "--type" when i + 1 < args.Length:
-                    type = args[++i];
-                    break;
-                case "--setting" when i + 1 < args.Length && args[i + 1].Contains('='):
-                    var pair = args[++i];
-                    settings[pair[..pair.IndexOf('=')]] = pair[(pair.IndexOf('=') + 1)..];
-                    break;
-                default:
-                    if (args[i].StartsWith("--", StringComparison.Ordinal)) return Fail($"unknown or incomplete option '{args[i]}'");
-                    words.Add(args[i]);
-                    break;
-            }
-        }
+            foreach (var pair in r.GetValueOrDefault<string[]>() ?? [])
+                if (!pair.Contains('=')) r.AddError($"--setting needs NAME=VALUE, not '{pair}'");
+        });
+        type.Validators.Add(r =>
+        {
+            var t = r.GetValueOrDefault<string?>();
+            if (t is not (null or "int" or "float" or "text")) r.AddError($"--type is int, float or text, not '{t}'");
+        });
 
-        var verb = words.Count > 0 ? words[0] : "";
-        var arity = verb switch { "dump" => 1, "get" => 2, "set" => 3, _ => -1 };
-        if (arity < 0 || words.Count != arity) return Fail("usage: " + Usage);
-        if (type is not (null or "int" or "float" or "text")) return Fail($"--type is int, float or text, not '{type}'");
+        var dump = new Command("dump", "print every entry");
+        dump.SetAction(r => Open(r, Dump));
+        var get = new Command("get", "print one entry") { keyArgument };
+        get.SetAction(r => Open(r, (ctx, _) => Get(ctx, r.GetRequiredValue(keyArgument))));
+        var set = new Command("set", "write one entry") { keyArgument, valueArgument, type };
+        set.SetAction(r => Open(r, (ctx, _) => Set(ctx, r.GetRequiredValue(keyArgument), r.GetRequiredValue(valueArgument), r.GetValue(type)), creates: true));
+        Add(dump);
+        Add(get);
+        Add(set);
+    }
 
-        var dir = DataDirectory.Resolve(dataDir);
+    /// <inheritdoc/>
+    public override string Synopsis => "prefs dump|get KEY|set KEY VALUE [--type int|float|text] [--data-dir DIR] [--setting NAME=VALUE]...";
+
+    /// <summary>A prefs mistake goes to the error stream with exit code 1.</summary>
+    public override int ReportUsageError(string message, TextWriter output, TextWriter error)
+    {
+        error.WriteLine(message);
+        return 1;
+    }
+
+    /// <inheritdoc/>
+    public override string DescribeError(ParseResult result)
+        => result.Errors[0].SymbolResult is System.CommandLine.Parsing.OptionResult ? result.Errors[0].Message : $"usage: {ToolsCommandLine.Name} {Synopsis}";
+
+    /// <summary>"prefs" without a sub-verb: the usage, exit code 1.</summary>
+    protected override int Execute(ParseResult result, TextWriter output, TextWriter error)
+        => ReportUsageError($"usage: {ToolsCommandLine.Name} {Synopsis}", output, error);
+
+    // Opens the player's store as the game would and runs one sub-verb on it.
+    private int Open(ParseResult result, Func<GameContext, string, int> verb, bool creates = false)
+    {
+        var dir = DataDirectory.Resolve(result.GetValue(dataDir));
         var path = Path.Combine(dir, SqliteKeyValueStore.FileName);
-        if (verb != "set" && !File.Exists(path)) return Fail($"no player store at {path}");
+        if (!creates && !File.Exists(path)) return Fail($"no player store at {path}");
 
         var ctx = new GameContext();
         ctx.Log.Sink = line => Console.Error.WriteLine(line);
-        foreach (var (name, value) in settings) ctx.Settings[name] = value;
+        foreach (var pair in result.GetValue(settings) ?? []) ctx.Settings[pair[..pair.IndexOf('=')]] = pair[(pair.IndexOf('=') + 1)..];
         ctx.Settings[StoreSettingKeys.DataDir] = dir;
         using var scope = ctx.Enter();
         using var store = PlayerStore.OpenInto(ctx);
         // The mode the game would choose for this store.
         GameManager.DecideStoreMode();
-
-        return verb switch
-        {
-            "dump" => Dump(ctx, path),
-            "get" => Get(ctx, words[1]),
-            _ => Set(ctx, words[1], words[2], type),
-        };
+        return verb(ctx, path);
     }
 
     private static int Dump(GameContext ctx, string path)

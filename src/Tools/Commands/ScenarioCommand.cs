@@ -1,3 +1,5 @@
+using System.CommandLine;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Commands;
@@ -6,30 +8,41 @@ namespace Sugarfall.Tools.Commands;
 /// <c>scenario FILE.json</c>: plays a scripted game on the headless host and prints the snapshots it
 /// asked for as JSON. A scenario that cannot run prints <c>{"error": …}</c> and exits with 2.
 /// </summary>
-public sealed class ScenarioCommand : IToolCommand
+public sealed class ScenarioCommand : ToolCommand
 {
-    public string Name => "scenario";
+    private readonly Argument<string> file = new("FILE.json") { Description = "the scenario" };
 
-    public string Usage => "scenario FILE.json             play a scripted game headless and print JSON snapshots";
-
-    public int Run(string[] args) => Run(args, Console.Out);
-
-    /// <summary>Runs the verb, writing its JSON to <paramref name="output"/>.</summary>
-    public int Run(string[] args, TextWriter output)
+    /// <summary>Makes the verb.</summary>
+    public ScenarioCommand() : base("scenario", "play a scripted game headless and print JSON snapshots")
     {
-        if (args.Length != 1)
-        {
-            output.WriteLine(ScenarioRunner.ErrorJson("usage: sugarfall-tools " + Usage.Split("  ")[0].Trim()));
-            return 2;
-        }
+        Add(file);
+    }
+
+    /// <inheritdoc/>
+    public override string Synopsis => "scenario FILE.json";
+
+    /// <inheritdoc/>
+    public override int ReportUsageError(string message, TextWriter output, TextWriter error)
+    {
+        output.WriteLine(ToolJson.ErrorDocument(message));
+        return 2;
+    }
+
+    /// <inheritdoc/>
+    public override string DescribeError(ParseResult result) => $"usage: {ToolsCommandLine.Name} {Synopsis}";
+
+    /// <inheritdoc/>
+    protected override int Execute(ParseResult result, TextWriter output, TextWriter error)
+    {
+        var path = result.GetRequiredValue(file);
         string text;
-        try { text = File.ReadAllText(args[0]); }
+        try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            output.WriteLine(ScenarioRunner.ErrorJson($"{args[0]}: cannot be read: {e.Message}"));
+            output.WriteLine(ToolJson.ErrorDocument($"{path}: cannot be read: {e.Message}"));
             return 2;
         }
-        var (json, code) = ScenarioRunner.Run(text, Path.GetDirectoryName(Path.GetFullPath(args[0])));
+        var (json, code) = ScenarioRunner.Run(text, Path.GetDirectoryName(Path.GetFullPath(path)));
         output.WriteLine(json);
         return code;
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using System.Text;
 using System.Text.Json;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
+using Sugarfall.Tools.Output;
 
 namespace Sugarfall.Tools.Scenario;
 
@@ -20,9 +20,6 @@ public static class ScenarioRunner
 
     /// <summary>How long the board must stay quiet for a "settle" step to end.</summary>
     public const float QuietTime = 0.2f;
-
-    // Messages and labels stay readable: no \u escapes for quotes or "×".
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Time between the two presses of a double tap.</summary>
     public const float DoubleTapGap = 0.1f;
@@ -71,16 +68,9 @@ public static class ScenarioRunner
             throw new ScenarioException("play did not start: " + (scene.gameBoard.levelLoadError ?? "the goals dialog did not close"));
         Settle(host, scene.gameBoard);
 
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            w.WriteStartObject();
-            w.WriteStartArray("snapshots");
-            foreach (var step in scenario.Steps) RunStep(host, scene, step, w);
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        var snapshots = new List<Snapshot>();
+        foreach (var step in scenario.Steps) RunStep(host, scene, step, snapshots);
+        return JsonSerializer.Serialize(new ScenarioOutput(snapshots), ToolJson.Indented.ScenarioOutput);
     }
 
     private static (string Text, Level Level) LoadLevel(ScenarioDefinition scenario)
@@ -119,7 +109,7 @@ public static class ScenarioRunner
         }
     }
 
-    private static void RunStep(HeadlessHost host, GameScene scene, ScenarioStep step, Utf8JsonWriter w)
+    private static void RunStep(HeadlessHost host, GameScene scene, ScenarioStep step, List<Snapshot> snapshots)
     {
         var board = scene.gameBoard;
         switch (step.Kind)
@@ -148,7 +138,7 @@ public static class ScenarioRunner
                 Settle(host, board);
                 break;
             case ScenarioStepKind.Dump:
-                SnapshotWriter.Write(w, step.Label, host.Context.Clock.Time, scene);
+                snapshots.Add(SnapshotReader.Read(step.Label, host.Context.Clock.Time, scene));
                 break;
         }
     }
@@ -189,15 +179,5 @@ public static class ScenarioRunner
            && board.flyingItems <= 0;
 
     /// <summary>The output of a scenario that cannot run.</summary>
-    public static string ErrorJson(string message)
-    {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            w.WriteStartObject();
-            w.WriteString("error", message);
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+    public static string ErrorJson(string message) => ToolJson.ErrorDocument(message);
 }

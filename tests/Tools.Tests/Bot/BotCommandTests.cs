@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sugarfall.Tools.Commands;
+using Sugarfall.Tools.Output;
 
 namespace Sugarfall.Tools.Tests.Bot;
 
@@ -23,14 +24,14 @@ public class BotCommandTests
             Assert.Equal(4, lines.Length);
             foreach (var line in lines[..3])
             {
-                var game = JsonDocument.Parse(line).RootElement;
-                Assert.True(game.GetProperty("won").GetBoolean(), line);
-                Assert.True(game.GetProperty("stars").GetInt32() >= 1, line);
-                Assert.Equal(0, game.GetProperty("goalsLeft")[0].GetInt32());
-                Assert.Equal(30, game.GetProperty("movesUsed").GetInt32() + game.GetProperty("movesLeft").GetInt32());
+                var game = JsonSerializer.Deserialize(line, ToolJson.Line.BotGameLine)!;
+                Assert.True(game.Won, line);
+                Assert.True(game.Stars >= 1, line);
+                Assert.Equal(0, game.GoalsLeft[0]);
+                Assert.Equal(30, game.MovesUsed + game.MovesLeft);
             }
-            var summary = JsonDocument.Parse(lines[3]).RootElement.GetProperty("summary");
-            Assert.Equal(1.0, summary.GetProperty("winRate").GetDouble());
+            var summary = JsonSerializer.Deserialize(lines[3], ToolJson.Line.BotSummaryLine)!.Summary;
+            Assert.Equal(1.0, summary.WinRate);
         }
         finally { File.Delete(file); }
     }
@@ -64,7 +65,7 @@ public class BotCommandTests
             var (code, lines) = Run(args);
             Assert.Equal(2, code);
             var error = Assert.Single(lines);
-            var message = JsonDocument.Parse(error).RootElement.GetProperty("error").GetString();
+            var message = JsonSerializer.Deserialize(error, ToolJson.Line.ToolError)!.Error;
             Assert.False(string.IsNullOrWhiteSpace(message));
             Assert.Contains(expected, message);
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sugarfall.Tools.Commands;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -48,7 +49,6 @@ public class ScenarioErrorTests
     private static void AssertError((string Json, int ExitCode) result, string reason)
     {
         Assert.Equal(2, result.ExitCode);
-        using var doc = JsonDocument.Parse(result.Json);
-        Assert.Contains(reason, doc.RootElement.GetProperty("error").GetString());
+        Assert.Contains(reason, JsonSerializer.Deserialize(result.Json, ToolJson.Indented.ToolError)!.Error);
     }
 }

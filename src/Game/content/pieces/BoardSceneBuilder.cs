@@ -93,7 +93,6 @@ public static class BoardSceneBuilder
     {
         var o = new SceneObject("FxPool", root);
         var f = o.AddComponent<FxPool>();
-        ObjectPool B(string name) => Pool(o, name, PieceTemplates.Burst);
         ObjectPool E(string name, string template) => Pool(o, name, template);
         f.blueCandyExplosion = E("blueCandyExplosion", EffectTemplates.CandyBurst(0));
         f.greenCandyExplosion = E("greenCandyExplosion", EffectTemplates.CandyBurst(1));

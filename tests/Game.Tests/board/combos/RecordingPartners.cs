@@ -4,7 +4,7 @@ namespace Sugarfall.Game.Tests.Board.Combos;
 internal sealed class RecordingPartners : IComboPartners
 {
     public readonly List<string> calls = new List<string>();
-    public Tile lastSwapTile;
+    public Tile? lastSwapTile;
 
     public void LaunchButterfly(GameBoard board, int x, int y, ButterflyCandyType kind) => calls.Add($"butterfly {x},{y} {kind}");
 
