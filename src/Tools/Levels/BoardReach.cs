@@ -4,8 +4,9 @@ namespace Sugarfall.Tools.Levels;
 /// Whether every playable cell of a level can be refilled, with every blocker standing for good: a
 /// cell is fed when new pieces enter it at the top of its column, when a fed cell above it (holes in
 /// between are passed over) holds pieces that can fall, when a fed cell up-left or up-right can slide
-/// into it, or when it is the exit of a doorway whose entrance is fed. A blocker or a covered cell can
-/// be fed itself but passes nothing on. A cell left unfed is walled in: once cleared it stays empty.
+/// into it, or when it is the exit of a doorway whose entrance is fed. A blocker can be fed itself but
+/// passes nothing on. (A rope or ice flower holds its piece only until matches break it, so a covered
+/// cell passes pieces on.) A cell left unfed is walled in: once cleared it stays empty.
 /// </summary>
 public static class BoardReach
 {
@@ -18,7 +19,7 @@ public static class BoardReach
         bool Passes(int x, int y)
         {
             var t = level.tiles[x + y * w];
-            return t is not (HoleTile or SpecialBlockTile) && t.coverElement == ElementType.None;
+            return t is not (HoleTile or SpecialBlockTile);
         }
         // Each column's top cell takes new pieces unless it carries a doorway.
         for (var x = 0; x < w; x++)

@@ -73,9 +73,9 @@ public static class LevelTuner
         return new TuneOutcome(current, steps, run, band.Contains(run.Summary.WinRate));
     }
 
-    // Within the band, with a margin of five points for the noise of a step's games.
+    // Within the band, with a margin of five points for the noise of a step's games (an easy level may be as easy as it likes).
     private static bool Near(DifficultyBand band, double rate)
-        => rate >= band.Low + 0.05 && rate <= Math.Max(band.Low + 0.05, band.High - 0.05);
+        => rate >= band.Low + 0.05 && (band.High >= 1.0 || rate <= band.High - 0.05);
 
     // How far to move the scale before the target is bracketed: further the further off the rate is.
     private static double Step(DifficultyBand band, double rate, double strength)
