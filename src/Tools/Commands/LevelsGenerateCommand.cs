@@ -56,7 +56,7 @@ public sealed class LevelsGenerateCommand : ToolCommand
             catch (RecipeException e) { return LevelVerbs.Fail(output, $"{file}: {e.Message}"); }
             var loaded = LevelReader.Read(text, "level " + recipe.Id);
             if (!loaded.Ok) return LevelVerbs.Fail(output, loaded.Error);
-            var problems = LevelChecks.Problems(loaded.Level);
+            var problems = LevelChecks.Problems(loaded.Level, draft: true);
             if (problems.Count > 0) return LevelVerbs.Fail(output, $"level {recipe.Id}: {string.Join("; ", problems)}");
             drafts.Add((recipe.Id, text));
         }

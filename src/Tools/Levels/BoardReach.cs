@@ -1,7 +1,9 @@
 namespace Sugarfall.Tools.Levels;
 
 /// <summary>
-/// Whether every playable cell of a level can be refilled, with every blocker standing for good: a
+/// Whether every playable cell of a level can be refilled, with every blocker standing for good (the
+/// generator's rule: its drafts have no pocket that waits for a blocker to go) or once the blockers
+/// are gone (the rule for every shipped level: a cell only holes and doorways cut off): a
 /// cell is fed when new pieces enter it at the top of its column, when a fed cell above it (holes in
 /// between are passed over) holds pieces that can fall, when a fed cell up-left or up-right can slide
 /// into it, or when it is the exit of a doorway whose entrance is fed. A blocker can be fed itself but
@@ -11,7 +13,7 @@ namespace Sugarfall.Tools.Levels;
 public static class BoardReach
 {
     /// <summary>The indices of the walled-in cells, empty when every cell is fed.</summary>
-    public static List<int> WalledIn(Level level)
+    public static List<int> WalledIn(Level level, bool blockersStand = true)
     {
         int w = level.width, h = level.height;
         var fed = new bool[w * h];
@@ -19,7 +21,7 @@ public static class BoardReach
         bool Passes(int x, int y)
         {
             var t = level.tiles[x + y * w];
-            return t is not (HoleTile or SpecialBlockTile);
+            return t is not HoleTile && !(blockersStand && t is SpecialBlockTile);
         }
         // Each column's top cell takes new pieces unless it carries a doorway.
         for (var x = 0; x < w; x++)

@@ -1,20 +1,22 @@
 namespace Sugarfall.Tools.Levels;
 
 /// <summary>
-/// What a level must be to ship, beyond loading: no cell walled in; every blocker next to a cell a
+/// What a level must be to ship, beyond loading: no cell that holes and doorways cut off from the refill; every blocker next to a cell a
 /// match can be made on; every penguin under ice or rope; every picture on jellied cells inside the
 /// board; and each goal asking for no more than the board holds (candy and soda orders aside, since
 /// the refill brings those).
 /// </summary>
 public static class LevelChecks
 {
-    /// <summary>The problems of the level, empty when it may ship.</summary>
-    public static List<string> Problems(Level level)
+    /// <summary>The problems of the level, empty when it may ship; <paramref name="draft"/> adds the generator's stricter refill rule.</summary>
+    public static List<string> Problems(Level level, bool draft = false)
     {
         var problems = new List<string>();
         int w = level.width, h = level.height;
-        var walled = BoardReach.WalledIn(level);
+        var walled = BoardReach.WalledIn(level, blockersStand: false);
         if (walled.Count > 0) problems.Add("walled in (never refilled): cells " + string.Join(", ", walled.Select(i => $"({i % w}, {i / w})")));
+        else if (draft && BoardReach.WalledIn(level) is { Count: > 0 } pocket)
+            problems.Add("walled in while the blockers stand: cells " + string.Join(", ", pocket.Select(i => $"({i % w}, {i / w})")));
 
         int jelly = 0, ropes = 0, ice = 0, cakes = 0, honey = 0, penguins = 0, goo = 0, pictures = 0, raccoons = 0, sodas = 0;
         for (var i = 0; i < w * h; i++)

@@ -256,23 +256,44 @@ public static class LevelGenerator
         else
         {
             var pool = candidates.OrderBy(_ => random.Next()).ToList();
+            var blocks = IsBlocker(f.Kind);
             foreach (var spot in pool)
             {
                 if (picked.Count >= f.Count) break;
                 if (picked.Contains(spot)) continue;
-                picked.Add(spot);
+                var pair = new List<(int X, int Y)> { spot };
                 var mirror = (board.Width - 1 - spot.X, spot.Y);
-                if (mirrored && picked.Count < f.Count && mirror != spot && candidates.Contains(mirror) && !picked.Contains(mirror)) picked.Add(mirror);
+                if (mirrored && picked.Count + 1 < f.Count && mirror != spot && candidates.Contains(mirror) && !picked.Contains(mirror)) pair.Add(mirror);
+                // A blocker may not cut cells off the refill while it stands: try it, and keep it only if none is.
+                if (blocks && WallsIn(board, picked.Concat(pair))) continue;
+                picked.AddRange(pair);
             }
             Require(picked.Count == f.Count, $"level {id}: only {picked.Count} cells of area '{f.Area}' can take {f.Count} × {f.Kind}");
         }
         return picked.Select(p => board.Cell(p.X, p.Y)).ToList();
     }
 
+    private static bool IsBlocker(string kind) => kind is "cake" or "honey" or "penguin" or "goo";
+
+    // Whether blockers on these plain cells would leave a cell that no piece can reach while they stand.
+    private static bool WallsIn(DraftBoard board, IEnumerable<(int X, int Y)> spots)
+    {
+        var cells = spots.Select(p => board.Cell(p.X, p.Y)).ToList();
+        foreach (var c in cells) Block(c, "CreamCake", 1);
+        var loaded = LevelReader.Read(board.ToText(), "draft");
+        foreach (var c in cells)
+        {
+            c.Kind = "CandyTile";
+            c.Type = "RandomCandy";
+            c.TypeStatus = 0;
+        }
+        return !loaded.Ok || BoardReach.WalledIn(loaded.Level).Count > 0;
+    }
+
     // Blockers keep a neighbour a match can be made on, and stay off the top row where they would stop a column's refill.
     private static bool Reachable(DraftBoard board, string kind, int x, int y)
     {
-        if (kind is not ("cake" or "honey" or "penguin" or "goo")) return true;
+        if (!IsBlocker(kind)) return true;
         if (y == TopRow(board, x)) return false;
         var free = 0;
         foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
