@@ -7,7 +7,7 @@ namespace Sugarfall.Tools.Commands;
 
 /// <summary>
 /// <c>levels tune FILES|IDS… [--games N] [--seed S] [--cores C] [--steps K]</c>: moves each level into its
-/// difficulty band with the bot (the size of its orders, else its move budget), sets its star scores
+/// difficulty band with the bot (the size of its candy orders and its move budget), sets its star scores
 /// from the bot's winning scores and writes the file back whole, one line per level. Every level is
 /// read and loaded before any is tuned: one that cannot be prints <c>{"error": …}</c> and exits with 2.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class LevelsTuneCommand : ToolCommand
     private readonly WholeNumberOption games = new("--games", "N", 80, "bot games a step", atLeast: 10);
     private readonly WholeNumberOption seed = new("--seed", "S", 100_000, "seed of the first game; game i uses S + i");
     private readonly WholeNumberOption cores = new("--cores", "C", Environment.ProcessorCount, "games played side by side", atLeast: 1);
-    private readonly WholeNumberOption steps = new("--steps", "K", 8, "bot runs at most a level", atLeast: 1);
+    private readonly WholeNumberOption steps = new("--steps", "K", 10, "bot runs at most a level", atLeast: 1);
     private readonly Option<string> dir = new("--dir") { Description = "where level numbers are looked up (default: the shipped levels)", HelpName = "DIR" };
 
     /// <summary>Makes the verb.</summary>

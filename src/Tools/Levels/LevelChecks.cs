@@ -84,6 +84,13 @@ public static class LevelChecks
                 case CollectSodaGoal { sodaType: SodaType.None } d when d.amount > sodas:
                     problems.Add($"the goal asks for {d.amount} sodas, the board has {sodas}");
                     break;
+                case CollectSodaGoal { sodaType: not SodaType.None and not SodaType.ColorSoda } d:
+                    // A soda of random colour may be any colour: only sodas of the asked one count.
+                    var colored = 0;
+                    for (var i = 0; i < w * h; i++)
+                        if (level.tiles[i] is SodaTile st && st.type == d.sodaType) colored++;
+                    if (d.amount > colored) problems.Add($"the goal asks for {d.amount} × {d.sodaType}, the board has {colored}");
+                    break;
                 case DestroyAllExpandJellyGoal:
                     hasGooGoal = true;
                     if (goo == 0) problems.Add("the goal asks to destroy every spreading jelly, the board has none");

@@ -9,15 +9,16 @@ public sealed record TuneStep(int Moves, double OrderScale, double WinRate);
 public sealed record TuneOutcome(string Text, List<TuneStep> Steps, LevelRun Run, bool InBand);
 
 /// <summary>
-/// Moves a level into its difficulty band with the bot. The knob is the size of the candy and coloured
-/// soda orders when the level has any (scaled together), else the move budget within what a player
-/// expects; a search brackets the band's target and halves the bracket. The last step's games set
+/// Moves a level into its difficulty band with the bot. The knob is the size of the candy orders when
+/// the level has any (scaled together, the move budget stepping when the scale runs
+/// out), else the move budget; the budget stays within what a player expects. A search brackets the
+/// band's target and halves the bracket. The last step's games set
 /// the star thresholds. Blockers, layers and the board are never changed: they are the level's design.
 /// </summary>
 public static class LevelTuner
 {
     /// <summary>Tunes the level text; <paramref name="games"/> games a step on seeds from <paramref name="seed"/>.</summary>
-    public static TuneOutcome Tune(string text, int games, int seed, int cores, int maxSteps = 8)
+    public static TuneOutcome Tune(string text, int games, int seed, int cores, int maxSteps = 10)
     {
         var tree = LevelText.Parse(text);
         var id = LevelText.Int(tree, "id");
@@ -43,13 +44,24 @@ public static class LevelTuner
             var easier = rate < band.Target;
             if (orders.Count > 0)
             {
-                // Larger orders are harder: search the scale.
+                // Larger orders are harder: search the scale. At either end of its range the budget moves
+                // by three (within what a player expects) and the search starts again from there.
+                var atEnd = easier ? scale <= MinScale + 1e-9 : scale >= MaxScale - 1e-9;
+                if (atEnd)
+                {
+                    var nextMoves = budget.Clamp(moves + (easier ? 3 : -3));
+                    if (nextMoves == moves) break;
+                    moves = nextMoves;
+                    tooHard = tooEasy = null;
+                    scale = easier ? 0.5 : 2.0;
+                    continue;
+                }
                 if (easier) tooHard = Math.Min(tooHard ?? double.MaxValue, scale);
                 else tooEasy = Math.Max(tooEasy ?? 0, scale);
                 var next = tooHard != null && tooEasy != null ? (tooHard.Value + tooEasy.Value) / 2
-                    : easier ? scale * Step(band, rate, 0.7) : scale / Step(band, rate, 0.7);
+                    : easier ? scale * Step(band, rate, 1.2) : scale / Step(band, rate, 1.2);
                 if (Math.Abs(next - scale) < 0.02) break;
-                scale = Math.Clamp(next, 0.2, 4.0);
+                scale = Math.Clamp(next, MinScale, MaxScale);
             }
             else
             {
@@ -72,6 +84,8 @@ public static class LevelTuner
         }
         return new TuneOutcome(current, steps, run, band.Contains(run.Summary.WinRate));
     }
+
+    private const double MinScale = 0.2, MaxScale = 5.0;
 
     // Within the band, with a margin of five points for the noise of a step's games (an easy level may be as easy as it likes).
     private static bool Near(DifficultyBand band, double rate)
@@ -97,7 +111,8 @@ public static class LevelTuner
         {
             if (g is not JsonObject o) continue;
             var type = (string?)o["$type"];
-            if (type == "CollectCandyGoal" || (type == "CollectSodaGoal" && (string?)o["sodaType"] is { } soda && soda != "None")) list.Add(o);
+            // Sodas do not come with the refill, so only candy orders can grow.
+            if (type == "CollectCandyGoal") list.Add(o);
         }
         return list;
     }
