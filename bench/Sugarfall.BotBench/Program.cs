@@ -28,7 +28,7 @@ if (levels.Count == 0) levels.AddRange([1, 4, 10, 42, 81]);
 var loaded = new List<(string Text, Level Level)>();
 foreach (var id in levels)
 {
-    var text = File.ReadAllText(Path.Combine(LevelsCommand.ShippedLevelsDirectory, id + ".json"));
+    var text = File.ReadAllText(Path.Combine(LevelsValidateCommand.ShippedLevelsDirectory, id + ".json"));
     var read = LevelReader.Read(text, id + ".json");
     if (!read.Ok) { Console.Error.WriteLine(read.Error); return 2; }
     loaded.Add((text, read.Level));
