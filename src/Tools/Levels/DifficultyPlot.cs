@@ -43,6 +43,8 @@ public static class DifficultyPlot
             line.Axes.YAxis = plot.Axes.Right;
         }
         plot.Axes.SetLimitsY(0, 105, plot.Axes.Left);
+        var top = runs.Count == 0 ? 1 : runs.Max(r => r.Level.score3);
+        plot.Axes.SetLimitsY(0, top * 1.05, plot.Axes.Right);
         plot.Axes.SetLimitsX(0, (runs.Count == 0 ? 1 : runs.Max(r => r.Id)) + 1);
         plot.ShowLegend(Alignment.LowerLeft);
 
