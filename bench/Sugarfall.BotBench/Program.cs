@@ -50,9 +50,9 @@ Parallel.For(0, work.Count, new ParallelOptions { MaxDegreeOfParallelism = threa
 {
     var (text, level, s) = work[i];
     var before = GC.GetAllocatedBytesForCurrentThread();
-    var (host, scene) = BotGame.Start(text, level, s);
+    var game = BotGame.Start(text, level, s);
     Interlocked.Add(ref startBytes, GC.GetAllocatedBytesForCurrentThread() - before);
-    Interlocked.Add(ref moves, BotGame.PlayOut(host, scene, level, s).MovesUsed);
+    Interlocked.Add(ref moves, BotGame.PlayOut(game, level, s).MovesUsed);
 });
 watch.Stop();
 var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;

@@ -21,14 +21,19 @@ public class BaseDialog : Component
     public Animator animator;
 
     /// <summary>Raised on the dialog's first frame.</summary>
+#pragma warning disable IDE1006 // the dialogs' event names, as their openers know them
     public event Action onOpen;
 
     /// <summary>Raised when <see cref="Close"/> starts.</summary>
     public event Action onClose;
+#pragma warning restore IDE1006
 
     protected override void OnCreate() => animator = GetComponent<Animator>();
 
     protected override void OnStart() => Raise(onOpen, "onOpen");
+
+    /// <summary>True once <see cref="Close"/> has run (the dialog may still be on screen for a frame).</summary>
+    public bool IsClosed => closed;
 
     /// <summary>
     /// Raises <see cref="onClose"/>, takes the dialog off its scene's stacks and destroys it (a frame
@@ -43,6 +48,12 @@ public class BaseDialog : Component
         if (animator != null && Owner.ActiveInHierarchy) StartRoutine(DestroyDialog(0));
         else SceneObject.Destroy(Owner);
     }
+
+    /// <summary>
+    /// The back key while this dialog is on top: a dialog that can be closed closes as its close button
+    /// would. Dialogs whose close button does more, or that must be answered, override this.
+    /// </summary>
+    public virtual void OnBackPressed() => Close();
 
     /// <summary>Waits <paramref name="delay"/> seconds (at least until the next frame), then destroys the dialog.</summary>
     public virtual IEnumerator DestroyDialog(float delay)

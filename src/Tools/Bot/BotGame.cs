@@ -1,8 +1,6 @@
 using Brackwen.Utils;
-using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
-using Sugarfall.Tools.Scenario;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Tools.Bot;
 
@@ -20,37 +18,33 @@ public static class BotGame
     /// <summary>Plays the level text (already known to load) with the seed.</summary>
     public static BotResult Play(string levelText, Level level, int seed)
     {
-        var (host, scene) = Start(levelText, level, seed);
-        return PlayOut(host, scene, level, seed);
+        return PlayOut(Start(levelText, level, seed), level, seed);
     }
 
     /// <summary>
     /// A headless host running the level's "Game" scene with the seed, once the goals dialog has closed
     /// and play has started (the first refill may still be falling).
     /// </summary>
-    public static (HeadlessHost Host, GameScene Scene) Start(string levelText, Level level, int seed)
+    public static HeadlessGame Start(string levelText, Level level, int seed)
     {
-        var host = new HeadlessHost(seed);
-        var ctx = host.Context;
-        ctx.Undrawn = true;
-        GameContent.Install(ctx);
         var id = level.id > 0 ? level.id : 1;
-        ctx.Resources.RegisterText(FileUtils.LevelPath(id), levelText);
-        ctx.Settings["level"] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // A player who has been past the level before: its one-time lesson does not run.
-        GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, id + 1);
-        ctx.Scenes.LoadSceneNow("Game");
-        var scene = SceneObject.FindFirst<GameScene>() ?? throw new InvalidOperationException("the game scene did not start");
-        host.Step();
+        var game = HeadlessGame.Open(id, levelText, seed, prepare: ctx =>
+        {
+            // Nothing draws the bot's games: the engine may skip what only a picture shows.
+            ctx.Undrawn = true;
+            GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, id + 1);
+        });
         // The goals dialog closes by itself, as a player would wait for it.
-        if (!host.StepUntil(() => scene.gameStarted, ScenarioRunner.SettleLimit))
-            throw new InvalidOperationException("play did not start: " + (scene.gameBoard.levelLoadError ?? "the goals dialog did not close"));
-        return (host, scene);
+        if (!game.StartPlay()) throw new InvalidOperationException("play did not start: " + game.NotStartedReason);
+        return game;
     }
 
     /// <summary>Plays the started attempt to its end and reads the result.</summary>
-    public static BotResult PlayOut(HeadlessHost host, GameScene scene, Level level, int seed)
+    public static BotResult PlayOut(HeadlessGame game, Level level, int seed)
     {
+        var host = game.Host;
+        var scene = game.Scene;
         var ctx = host.Context;
         var board = scene.gameBoard;
         var ties = new Random(seed);
@@ -58,9 +52,9 @@ public static class BotGame
         var clock = ctx.Clock;
         while (true)
         {
-            ScenarioRunner.Settle(host, board);
+            game.Settle();
             if (scene.gameFinished || clock.UnscaledTime > AttemptLimit) break;
-            if (scene.currentDialogs.Count > 0 || !ScenarioRunner.IsQuiet(board))
+            if (scene.currentDialogs.Count > 0 || !board.IsSettled())
             {
                 host.Step(6);
                 continue;
@@ -73,7 +67,7 @@ public static class BotGame
                 continue;
             }
             var before = board.currentLimit;
-            Press(host, board, best.Value.From, best.Value.To);
+            game.Swap(best.Value.From, best.Value.To);
             if (board.currentLimit != before) moves++;
         }
 
@@ -88,7 +82,7 @@ public static class BotGame
         }
         else if (scene.gameFinished)
         {
-            host.StepUntil(() => OpenDialog<NoMovesDialog>(scene) != null, ScenarioRunner.SettleLimit);
+            host.StepUntil(() => OpenDialog<NoMovesDialog>(scene) != null, HeadlessGame.SettleLimit);
             OpenDialog<NoMovesDialog>(scene)?.OnExitButtonPressed();
             host.Step(2);
         }
@@ -122,20 +116,6 @@ public static class BotGame
         }
         return null;
     }
-
-    // Presses the first cell, drags to the second on the next frame and lets go on the one after.
-    private static void Press(HeadlessHost host, GameBoard board, int from, int to)
-    {
-        host.PointerDown(Screen(board, from));
-        host.Step();
-        host.PointerMove(Screen(board, to));
-        host.Step();
-        host.PointerUp();
-        host.Step();
-    }
-
-    private static System.Numerics.Vector2 Screen(GameBoard board, int idx)
-        => Camera.Main!.WorldToScreen(board.tilePositions[idx]);
 
     private static List<int> GoalsLeft(Level level, GameState state)
     {

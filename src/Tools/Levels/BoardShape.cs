@@ -10,7 +10,7 @@ public static class BoardShape
     public static readonly string[] Names =
         ["full", "corners", "notches", "holes", "diamond", "cross", "frame", "hourglass", "stairs", "twin", "islands", "pockets"];
 
-    /// <summary>Marks the holes of <paramref name="shape"/> on <paramref name="cells"/>; false for an unknown name.</summary>
+    /// <summary>Marks the holes of <paramref name="shape"/> on <paramref name="board"/>; false for an unknown name.</summary>
     public static bool Apply(string shape, DraftBoard board, Random random)
     {
         int w = board.Width, h = board.Height;

@@ -1,9 +1,6 @@
 using System.Collections;
-using System.Collections.Generic;
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Resources;
 using Sugarfall.Engine.Routines;
@@ -42,6 +39,9 @@ public class LevelGoalsDialog : BaseDialog
         yield return Wait.Seconds(1f);
         OnCloseButtonPressed();
     }
+
+    /// <summary>The back key starts play at once, as the close button does.</summary>
+    public override void OnBackPressed() => OnCloseButtonPressed();
 
     /// <summary>Slides the dialog out and starts play 0.35 s later; only the first call acts.</summary>
     public void OnCloseButtonPressed()
