@@ -84,12 +84,8 @@ public static class LevelChecks
                 case CollectSodaGoal { sodaType: SodaType.None } d when d.amount > sodas:
                     problems.Add($"the goal asks for {d.amount} sodas, the board has {sodas}");
                     break;
-                case CollectSodaGoal { sodaType: not SodaType.None and not SodaType.ColorSoda } d:
-                    // A soda of random colour may be any colour: only sodas of the asked one count.
-                    var colored = 0;
-                    for (var i = 0; i < w * h; i++)
-                        if (level.tiles[i] is SodaTile st && st.type == d.sodaType) colored++;
-                    if (d.amount > colored) problems.Add($"the goal asks for {d.amount} × {d.sodaType}, the board has {colored}");
+                case CollectSodaGoal { sodaType: not SodaType.None } d:
+                    problems.Add($"the goal asks for sodas of type {d.sodaType}: every soda counts as None, so it can never be met");
                     break;
                 case DestroyAllExpandJellyGoal:
                     hasGooGoal = true;
@@ -97,6 +93,9 @@ public static class LevelChecks
                     break;
             }
         }
+        // Each soda counts for one goal only.
+        var sodaAsked = level.goals.OfType<CollectSodaGoal>().Sum(g => g.amount);
+        if (sodaAsked > sodas) problems.Add($"the soda goals ask for {sodaAsked} sodas together, the board has {sodas}");
         if (goo > 0 && !hasGooGoal) problems.Add("spreading jelly on the board but no goal asks to destroy it");
         if (level.limitType != LimitType.Moves) problems.Add("only move-limited levels are played");
         if (level.limit < 1) problems.Add("the move budget must be at least 1");

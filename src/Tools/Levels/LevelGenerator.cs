@@ -42,11 +42,10 @@ public static class LevelGenerator
         {
             Require(o.Amount is >= 1 and <= 400, $"level {recipe.Id}: an order's amount must be 1 … 400, found {o.Amount}");
             Require(o.Color >= 0 && o.Color < board.Colors.Count, $"level {recipe.Id}: an order's color must be 0 … {board.Colors.Count - 1}, found {o.Color}");
+            // The game counts every soda as a soda of any colour, so an order for sodas of one colour could never be met.
+            Require(!o.Soda, $"level {recipe.Id}: an order for sodas of one colour can never be met (every soda counts as one of any colour); place sodas instead");
             var color = board.Colors[o.Color];
-            if (o.Soda) FixSodaColors(board, color, o.Amount, recipe.Id);
-            board.Goals.Add(o.Soda
-                ? $"{{\"$type\": \"CollectSodaGoal\", \"sodaType\": \"{color}Soda\", \"amount\": {o.Amount}}}"
-                : $"{{\"$type\": \"CollectCandyGoal\", \"candyType\": \"{color}\", \"candyTypeEditor\": \"{color}\", \"amount\": {o.Amount}}}");
+            board.Goals.Add($"{{\"$type\": \"CollectCandyGoal\", \"candyType\": \"{color}\", \"candyTypeEditor\": \"{color}\", \"amount\": {o.Amount}}}");
         }
         Require(board.Goals.Count > 0, $"level {recipe.Id}: the recipe gives the level no goal");
         return board;
@@ -181,21 +180,6 @@ public static class LevelGenerator
                 PlacePicture(board, f, random, tally, id);
                 break;
         }
-    }
-
-    // Sodas do not come with the refill: an order for sodas of one colour needs that many on the board in it.
-    private static void FixSodaColors(DraftBoard board, string color, int amount, int id)
-    {
-        var left = amount;
-        for (var y = 0; y < board.Height && left > 0; y++)
-            for (var x = 0; x < board.Width && left > 0; x++)
-            {
-                var c = board.Cell(x, y);
-                if (c.Kind != "SodaTile" || c.Type != "ColorSoda") continue;
-                c.Type = color + "Soda";
-                left--;
-            }
-        Require(left == 0, $"level {id}: an order for {amount} {color} sodas needs as many sodas on the board");
     }
 
     private static bool Free(DraftCell c) => c.IsPlain;

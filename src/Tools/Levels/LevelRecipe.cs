@@ -49,7 +49,7 @@ public sealed class RecipeFeature
     public int Cover { get; set; } = 1;
 }
 
-/// <summary>A candy order of <c>Amount</c> of one colour (the n-th refill colour), or a soda order when <c>Soda</c>.</summary>
+/// <summary>A candy order of <c>Amount</c> of one colour (the n-th refill colour); <c>Soda</c> is refused (sodas are placed as a feature).</summary>
 public sealed class RecipeOrder
 {
     public int Color { get; set; }

@@ -81,6 +81,7 @@ public class LevelMakingTests
     [InlineData("{\"id\": 1, \"width\": 12}", "5 … 9 cells each way")]
     [InlineData("{\"id\": 1, \"features\": [{\"kind\": \"cake\", \"count\": 80}]}", "can take 80 × cake")]
     [InlineData("{\"id\": 1, \"colour\": 3}", "colour")]
+    [InlineData("{\"id\": 1, \"orders\": [{\"color\": 0, \"soda\": true}]}", "can never be met")]
     public void GenerateRefusesABadRecipeAndWritesNothing(string recipe, string message)
     {
         var dir = Directory.CreateTempSubdirectory("recipes").FullName;
