@@ -4,7 +4,8 @@ using Sugarfall.Benchmarks.Harness;
 // Hand-run benchmarks (see the README):
 //   micro [BenchmarkDotNet options]   the micro cases on BenchmarkDotNet (e.g. `micro --filter '*Frame*'`)
 //   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
-//   coldbake                          sounds and sprites made in fresh processes
+//   coldbake                          sounds made in fresh processes
+//   settle                            frames of a one-colour board settling (see MatchCombineBenchmark)
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
     ["micro"] = rest =>
@@ -14,6 +15,11 @@ var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     },
     ["movecycle"] = MoveCycleHarness.Run,
     ["coldbake"] = ColdBakeHarness.Run,
+    ["settle"] = _ =>
+    {
+        Sugarfall.Benchmarks.MatchCombineBenchmark.RunSettles();
+        return 0;
+    },
 };
 
 if (args.Length == 0 || !harnesses.TryGetValue(args[0], out var run))

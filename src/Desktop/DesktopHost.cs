@@ -120,6 +120,7 @@ internal sealed class DesktopHost
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
+        var keys = new KeyEdges();
         if (stats != null) Raylib.SetTargetFPS(0);
 
         // A terminate signal closes the window as its close button does (the figures are still logged).
@@ -131,8 +132,7 @@ internal sealed class DesktopHost
         });
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested && !Volatile.Read(ref terminated))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) ctx.Input.PressBack();
+            keys.Poll(ctx.Input);
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into
             // the game's screen. The view follows the window's size (a capture keeps the full size).

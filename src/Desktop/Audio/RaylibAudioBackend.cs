@@ -67,6 +67,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (DeviceOpener.Open(out var rate))
         {
+            MixBusLimiter.Attach();
             MixPacer.Attach(rate);
             ctx.Log.Write($"sound device===>mixing at {rate} Hz, paced");
             return new RaylibAudioBackend(ctx);
@@ -259,6 +260,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             while (stack.Count > 0) Raylib.UnloadSoundAlias(stack.Pop());
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
         MixPacer.Detach();
+        MixBusLimiter.Detach();
         Raylib.CloseAudioDevice();
     }
 }

@@ -1,5 +1,5 @@
-using Sugarfall.Headless;
 using System.Text.Json;
+using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
