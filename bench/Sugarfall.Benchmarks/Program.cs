@@ -5,7 +5,7 @@ using Sugarfall.Benchmarks.Harness;
 //   micro [BenchmarkDotNet options]   the micro cases on BenchmarkDotNet (e.g. `micro --filter '*Frame*'`)
 //   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
 //   coldbake                          sounds made in fresh processes
-//   settle                            frames of a one-colour board settling (see MatchCombineBenchmark)
+//   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
     ["micro"] = rest =>

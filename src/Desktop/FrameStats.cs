@@ -64,9 +64,9 @@ internal sealed class FrameStats
     /// <summary>Resident memory of the process and the .NET heap (live after the last collection, and committed), in MiB.</summary>
     internal static string MemoryLine()
     {
-        const double MiB = 1024 * 1024;
+        const double bytesPerMiB = 1024 * 1024;
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
-        return $"resident {self.WorkingSet64 / MiB:0} MiB, .NET heap {gc.HeapSizeBytes / MiB:0} MiB ({gc.TotalCommittedBytes / MiB:0} MiB committed)";
+        return $"resident {self.WorkingSet64 / bytesPerMiB:0} MiB, .NET heap {gc.HeapSizeBytes / bytesPerMiB:0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:0} MiB committed)";
     }
 }

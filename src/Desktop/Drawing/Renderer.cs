@@ -3,7 +3,6 @@ using Raylib_cs;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Rendering;
-using Sugarfall.Engine.UI;
 using EngineColor = Sugarfall.Engine.Rendering.Color;
 using Image = Sugarfall.Engine.UI.Image;
 using RlColor = Raylib_cs.Color;

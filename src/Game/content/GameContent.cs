@@ -7,7 +7,7 @@ using Sugarfall.Engine.Core;
 public static class GameContent
 {
     /// <summary>The scene a program starts in when none is asked for.</summary>
-    public static string FirstScene = "Demo";
+    public const string FirstScene = "Demo";
 
     public static void Install(GameContext ctx)
     {
