@@ -15,8 +15,12 @@ var all = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["sound"] = SoundBakeBenchmark.Run,
     ["combo"] = ComboBenchmark.Run,
     ["butterfly"] = ButterflyBenchmark.Run,
+    ["merge"] = MatchCombineBenchmark.Run,
+    ["settle"] = MatchCombineBenchmark.RunSettles,
+    ["bridge"] = () => BenchmarkDotNet.Running.BenchmarkRunner.Run<BridgeDispatchBenchmark>(),
 };
 
+if (args.Length > 0 && args[0] == "coldbake") return ColdBakeHarness.Run(args[1..]);
 var names = args.Length == 0 ? all.Keys.ToArray() : args;
 foreach (var name in names)
 {

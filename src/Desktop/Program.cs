@@ -31,6 +31,11 @@ using (ctx.Enter())
 {
     // Stored before the content is built, so every template follows it from the start.
     if (options.ReducedMotion is bool reduced) ReducedMotion.Set(reduced);
+    // The services backend: given on the command line (and kept), else the one kept, else none.
+    var services = ServicesBackends.Choose(options.Services);
+    ctx.Settings.TryGetValue(StoreSettingKeys.DataDir, out var dataDir);
+    ServicesBackends.Install(ctx, services, options.ServicesDelay, DataDirectory.Resolve(dataDir));
+    ctx.Log.Write("services===>" + services);
     try { GameContent.Install(ctx); }
     catch (Exception e) { ctx.Log.Exception("installing the game's content", e); }
 }

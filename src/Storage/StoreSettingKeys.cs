@@ -11,4 +11,10 @@ public static class StoreSettingKeys
     /// (<c>PlayerPrefsSettings.TakeStoreRecoveryNotice</c>) to tell the player once.
     /// </summary>
     public const string RecoveredFrom = "store.recoveredFrom";
+
+    /// <summary>
+    /// Set when nothing written in this run will be kept (a read-only or unusable store): why, in a
+    /// player's words. The game reads it (<c>PlayerPrefsSettings.TakeStoreNotKeptNotice</c>) to tell the player once.
+    /// </summary>
+    public const string NotKept = "store.notKept";
 }

@@ -12,14 +12,15 @@ namespace Sugarfall.Desktop.Drawing;
 /// <summary>
 /// Draws a frame of the game into the portrait view texture: the camera's world, then the
 /// interface, in the order the render queue gives. No game rule here: only what each component
-/// says about itself.
+/// says about itself. The view may have any size of the game screen's shape (the window's, so
+/// nothing is drawn larger than shown): the game's screen and world are scaled to it.
 /// </summary>
 internal sealed partial class Renderer : IDisposable
 {
     private readonly GameContext ctx;
     private readonly RenderQueue queue = new();
-    private readonly MaskCompositor masks;
-    private readonly StillBackdrop backdrop;
+    private MaskCompositor masks;
+    private StillBackdrop backdrop;
     private readonly HashSet<string> reportedErrors = new(StringComparer.Ordinal);
     private readonly Vector2[] fan = new Vector2[8];
     private Matrix3x2 worldToView;
@@ -35,8 +36,18 @@ internal sealed partial class Renderer : IDisposable
         backdrop = new StillBackdrop(view.Texture.Width, view.Texture.Height);
     }
 
-    public RenderTexture2D View { get; }
+    public RenderTexture2D View { get; private set; }
     public TextureCache Textures { get; }
+
+    /// <summary>Draws into another view from now on (the window changed size); the old one is the caller's.</summary>
+    public void Retarget(RenderTexture2D view)
+    {
+        View = view;
+        masks.Dispose();
+        backdrop.Dispose();
+        masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
+        backdrop = new StillBackdrop(view.Texture.Width, view.Texture.Height);
+    }
     public TextDrawer Text { get; }
 
     /// <summary>
@@ -55,7 +66,8 @@ internal sealed partial class Renderer : IDisposable
         var ppu = h / (2f * (camera?.OrthographicSize ?? 5f));
         // World (y up) → view pixels (y down) through the camera; screen pixels (y up) → view pixels.
         worldToView = Matrix3x2.CreateTranslation(-camPos.X, -camPos.Y) * Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(w / 2f, h / 2f);
-        screenToView = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, h);
+        var toPixels = h / (float)ctx.Screen.Height;
+        screenToView = Matrix3x2.CreateScale(toPixels, -toPixels) * Matrix3x2.CreateTranslation(0, h);
 
         queue.Build(ctx);
         if (queue.HasMasked) masks.Prepare(queue.Masks, worldToView, Textures.White.Id);

@@ -3,53 +3,141 @@ using System.Numerics;
 namespace Sugarfall.Engine.Input;
 
 /// <summary>
-/// One pointer and the back key. The host sets the raw state before each frame
-/// (<see cref="SetPointer"/>, <see cref="PressBack"/>); the frame loop turns it into this frame's
-/// edges. Positions are screen pixels of the game's view, origin at the lower-left, y up.
-/// A press and release between two frames are seen as nothing: hold for at least one frame.
+/// One pointer and the keys. The host queues what happened since the last frame as edges, in order
+/// (<see cref="QueuePointer"/>, <see cref="MovePointer"/>, <see cref="QueueKey"/>, or the state-style
+/// <see cref="SetPointer"/> and <see cref="PressBack"/>); each frame the loop hands out the queued edges,
+/// in order. No edge is lost: a pointer press and release queued before one frame are seen on two frames
+/// in a row (down, then up), and a key tapped twice between frames is pressed on two frames. Positions are
+/// screen pixels of the game's view, origin at the lower-left, y up.
 /// </summary>
 public sealed class InputState
 {
-    private bool rawHeld;
+    // Queued edges wait here in order; a frame takes at most one edge per channel (the pointer, each key).
+    private readonly List<InputEdge> queue = [];
+    private readonly List<InputEdge> frameEdges = [];
     private Vector2 rawPosition;
-    private int rawButton;
-    private bool rawBack;
-    private bool wasHeld;
+    // The pointer as the host last said it: a held state repeated without change queues nothing.
+    private bool queuedHeld;
+    private long frame;
 
+    /// <summary>Where the pointer is this frame (where this frame's pointer edge happened, when there is one).</summary>
     public Vector2 PointerPosition { get; private set; }
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
     /// <summary>The pointer went up this frame.</summary>
     public bool PointerUp { get; private set; }
+    /// <summary>The pointer is down after this frame's edges.</summary>
     public bool PointerHeld { get; private set; }
     /// <summary>Which button holds the pointer: 0 is the primary one.</summary>
     public int PointerButton { get; private set; }
     /// <summary>The back key was pressed this frame.</summary>
-    public bool BackPressed { get; private set; }
+    public bool BackPressed => KeyPressed(InputKey.Back);
 
-    /// <summary>Host side: where the pointer is and whether it is held, for the coming frame.</summary>
-    public void SetPointer(Vector2 position, bool held, int button = 0)
+    /// <summary>The number of the frame now running (1 for the first frame).</summary>
+    public long Frame => frame;
+
+    /// <summary>The edges handed out this frame, in the order they happened.</summary>
+    public IReadOnlyList<InputEdge> Edges => frameEdges;
+
+    /// <summary>True when <paramref name="key"/> went down this frame.</summary>
+    public bool KeyPressed(InputKey key)
     {
-        rawPosition = position;
-        rawHeld = held;
-        if (held) rawButton = button;
+        foreach (var e in frameEdges)
+            if (e.Kind == InputEdgeKind.KeyDown && e.Key == key) return true;
+        return false;
     }
 
-    /// <summary>Host side: the back key was pressed since the last frame.</summary>
-    public void PressBack() => rawBack = true;
+    /// <summary>Host side: the pointer went down (or up) at <paramref name="position"/>.</summary>
+    public void QueuePointer(Vector2 position, bool down, int button = 0)
+    {
+        rawPosition = position;
+        queuedHeld = down;
+        queue.Add(new InputEdge(down ? InputEdgeKind.PointerDown : InputEdgeKind.PointerUp, position, button, InputKey.None, frame + 1));
+    }
+
+    /// <summary>Host side: where the pointer is now, without a press or release.</summary>
+    public void MovePointer(Vector2 position) => rawPosition = position;
+
+    /// <summary>Host side: a key went down (or up).</summary>
+    public void QueueKey(InputKey key, bool down) =>
+        queue.Add(new InputEdge(down ? InputEdgeKind.KeyDown : InputEdgeKind.KeyUp, rawPosition, 0, key, frame + 1));
+
+    /// <summary>
+    /// Host side, for hosts that only know the current state: where the pointer is and whether it is held.
+    /// A change of the held state queues the edge.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool held, int button = 0)
+    {
+        if (held != queuedHeld) QueuePointer(position, held, button);
+        else MovePointer(position);
+    }
+
+    /// <summary>Host side: the back key was pressed (and released) since the last frame.</summary>
+    public void PressBack()
+    {
+        QueueKey(InputKey.Back, true);
+        QueueKey(InputKey.Back, false);
+    }
 
     internal void BeginFrame()
     {
-        PointerPosition = rawPosition;
-        PointerDown = rawHeld && !wasHeld;
-        PointerUp = !rawHeld && wasHeld;
-        PointerHeld = rawHeld;
-        PointerButton = rawButton;
-        wasHeld = rawHeld;
-        BackPressed = rawBack;
-        rawBack = false;
+        frame++;
+        frameEdges.Clear();
+        PointerDown = PointerUp = false;
+        var pointerTaken = false;
+        // Edges stay in order: the first that must wait for a later frame holds back every edge after it.
+        var taken = 0;
+        while (taken < queue.Count && FreeThisFrame(queue[taken], pointerTaken))
+        {
+            var e = queue[taken++];
+            frameEdges.Add(e);
+            if (e.Kind is not (InputEdgeKind.PointerDown or InputEdgeKind.PointerUp)) continue;
+            pointerTaken = true;
+            PointerDown = e.Kind == InputEdgeKind.PointerDown;
+            PointerUp = !PointerDown;
+            PointerHeld = PointerDown;
+            PointerPosition = e.Position;
+            if (PointerDown) PointerButton = e.Button;
+        }
+        queue.RemoveRange(0, taken);
+        // With nothing left waiting, the pointer is where the host last put it.
+        if (queue.Count == 0) PointerPosition = rawPosition;
+    }
+
+    private bool FreeThisFrame(in InputEdge e, bool pointerTaken)
+    {
+        if (e.Kind is InputEdgeKind.PointerDown or InputEdgeKind.PointerUp) return !pointerTaken;
+        // A key may go down and up again within a frame, but goes down at most once in it.
+        foreach (var seen in frameEdges)
+            if (seen.Key == e.Key && seen.Kind == e.Kind) return false;
+        return true;
     }
 }
+
+/// <summary>Keys the game listens to.</summary>
+public enum InputKey : byte
+{
+    /// <summary>No key (pointer edges).</summary>
+    None = 0,
+    /// <summary>The back key: Escape on the desktop.</summary>
+    Back = 1,
+}
+
+/// <summary>What an input edge is.</summary>
+public enum InputEdgeKind : byte
+{
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+}
+
+/// <summary>
+/// One queued change of input: a pointer press or release (where, which button) or a key going down or
+/// up, with the number of the frame it was queued for (<see cref="InputState.Frame"/>; a later frame
+/// hands it out when an earlier edge of its channel was still waiting).
+/// </summary>
+public readonly record struct InputEdge(InputEdgeKind Kind, Vector2 Position, int Button, InputKey Key, long Frame);
 
 /// <summary>The pointer and back key of the game on this thread.</summary>
 public static class Pointer

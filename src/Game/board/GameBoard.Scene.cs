@@ -25,8 +25,6 @@ public partial class GameBoard
     public FxPool fxPool;
     /// <summary>The move-suggestion routine.</summary>
     public IBoardSuggestions gameSuggestedMatch = new NoBoardSuggestions();
-    /// <summary>Platform services and the star chest.</summary>
-    public IBoardServices services = new NoBoardServices();
     /// <summary>Material of every piece on the board: visible only over the board's cells.</summary>
     public SpriteMaterial spriteMaskMaterail = SpriteMaterial.InsideMasks;
     /// <summary>Material of items flying off the board.</summary>

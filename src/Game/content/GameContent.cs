@@ -21,5 +21,6 @@ public static class GameContent
         DemoContent.Install(ctx);
         PlayContent.Install(ctx);
         AlertDialogContent.Install(ctx);
+        ServicesTestContent.Install(ctx);
     }
 }

@@ -90,6 +90,8 @@ public partial class GameScene : BaseScene, IBoardScene
 
     protected override void OnUpdate()
     {
+        // The back key reaches an open dialog before anything else: it closes the pause menu, the quit question, …
+        if (Pointer.BackPressed && BackOnTopDialog()) return;
         if (!gameStarted || gameFinished || currentDialogs.Count > 0 || gameBoard == null) return;
         if (boosterMode) gameBoard.HandleBoosterInput(currentBoosterButton);
         else gameBoard.HandleInput();
@@ -247,8 +249,8 @@ public partial class GameScene : BaseScene, IBoardScene
             CloseCurrentDialog();
             return;
         }
-        if ((PlaySeams.IsFullAdsLoaded() && lastSelectedLevel > 5) || PlaySeams.HasInHouseFullAds())
-            PlaySeams.ShowFullAds(PlaySeams.PosWinDialog, OpenPauseDialog);
+        if (APIU.IsFullAdLoaded && lastSelectedLevel > 5) APIU.ShowFullAd(APIU.POS_WinDialog, OpenPauseDialog);
+        else if (APIU.IsHaveHouseFullAd) APIU.ShowHouseFullAd(APIU.POS_WinDialog, OpenPauseDialog);
         else OpenPauseDialog();
     }
 
@@ -257,7 +259,7 @@ public partial class GameScene : BaseScene, IBoardScene
     /// <summary>A new attempt in the same scene (replay, or the next of the first levels): reload the level and show its goals again.</summary>
     public void RestartGame()
     {
-        PlaySeams.SendEvent("RetryGame", lastSelectedLevel.ToString());
+        APIU.Event(StatisticsKeys.RetryGame, lastSelectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         addMovesTimes = 0;
         gameStarted = false;
         gameFinished = false;

@@ -32,6 +32,9 @@ public class BaseDialog : Component
 
     protected override void OnStart() => Raise(onOpen, "onOpen");
 
+    /// <summary>True once <see cref="Close"/> has run (the dialog may still be on screen for a frame).</summary>
+    public bool IsClosed => closed;
+
     /// <summary>
     /// Raises <see cref="onClose"/>, takes the dialog off its scene's stacks and destroys it (a frame
     /// later when it has an animation controller). A dialog closes once.
@@ -45,6 +48,12 @@ public class BaseDialog : Component
         if (animator != null && Owner.ActiveInHierarchy) StartRoutine(DestroyDialog(0));
         else SceneObject.Destroy(Owner);
     }
+
+    /// <summary>
+    /// The back key while this dialog is on top: a dialog that can be closed closes as its close button
+    /// would. Dialogs whose close button does more, or that must be answered, override this.
+    /// </summary>
+    public virtual void OnBackPressed() => Close();
 
     /// <summary>Waits <paramref name="delay"/> seconds (at least until the next frame), then destroys the dialog.</summary>
     public virtual IEnumerator DestroyDialog(float delay)

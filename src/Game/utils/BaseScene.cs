@@ -124,6 +124,18 @@ public class BaseScene : Component
         top.GetComponent<BaseDialog>()?.Close();
     }
 
+    /// <summary>
+    /// The back key: when a dialog is open, the top one hears it (<see cref="BaseDialog.OnBackPressed"/>)
+    /// and true is answered; false when no dialog is open.
+    /// </summary>
+    public bool BackOnTopDialog()
+    {
+        if (currentDialogs.Count == 0) return false;
+        var top = currentDialogs.Peek();
+        if (top.Exists()) top.GetComponent<BaseDialog>()?.OnBackPressed();
+        return true;
+    }
+
     /// <summary>Removes the top dialog and fades its panel out (called by <see cref="BaseDialog.Close"/>).</summary>
     public void CloseDialog()
     {

@@ -28,6 +28,12 @@ public static class PlayerPrefsSettings
     /// </summary>
     public const string StoreRecoveredFrom = "store.recoveredFrom";
 
+    /// <summary>
+    /// Set by the program that opened the store when nothing written in this run will be kept (the reason).
+    /// Same text as the storage layer's <c>StoreSettingKeys.NotKept</c>.
+    /// </summary>
+    public const string StoreNotKept = "store.notKept";
+
     /// <summary>The 32 key bytes from the settings; a missing or malformed setting gives the default, with a log line.</summary>
     public static byte[] ReadKey(IReadOnlyDictionary<string, string> settings, Logger log)
     {
@@ -59,6 +65,16 @@ public static class PlayerPrefsSettings
     {
         if (!ctx.Settings.Remove(StoreRecoveredFrom, out var path)) return null;
         return path;
+    }
+
+    /// <summary>
+    /// Why this run's progress will not be kept, the first time this is asked in a run (so the player is
+    /// told once); null when it will be kept.
+    /// </summary>
+    public static string TakeStoreNotKeptNotice(GameContext ctx)
+    {
+        if (!ctx.Settings.Remove(StoreNotKept, out var reason)) return null;
+        return reason;
     }
 
     private static byte[] TryBase64(string text)

@@ -51,7 +51,7 @@ public sealed class PrefsCommand : ToolCommand
         var get = new Command("get", "print one entry") { keyArgument };
         get.SetAction(r => Open(r, (ctx, _) => Get(ctx, r.GetRequiredValue(keyArgument))));
         var set = new Command("set", "write one entry") { keyArgument, valueArgument, type };
-        set.SetAction(r => Open(r, (ctx, _) => Set(ctx, r.GetRequiredValue(keyArgument), r.GetRequiredValue(valueArgument), r.GetValue(type)), creates: true));
+        set.SetAction(r => Open(r, (ctx, path) => Set(ctx, path, r.GetRequiredValue(keyArgument), r.GetRequiredValue(valueArgument), r.GetValue(type)), creates: true));
         Add(dump);
         Add(get);
         Add(set);
@@ -95,6 +95,8 @@ public sealed class PrefsCommand : ToolCommand
 
     private static int Dump(GameContext ctx, string path)
     {
+        if (ctx.Store is SqliteKeyValueStore { IsReadOnly: true } readOnly)
+            Console.Error.WriteLine($"{path} is read-only ({readOnly.NotKeptReason}): shown as it is");
         var encrypted = GamePlayerPrefs.IsEncrypted;
         Console.WriteLine($"# {path} ({(encrypted ? "encrypted" : "plain")})");
         var names = encrypted ? KnownNamesByHash() : null;
@@ -132,8 +134,20 @@ public sealed class PrefsCommand : ToolCommand
         return 0;
     }
 
-    private static int Set(GameContext ctx, string key, string value, string? type)
+    private static int Set(GameContext ctx, string path, string key, string value, string? type)
     {
+        // A write that would not be kept is refused before anything is said to be written.
+        if (ctx.Store is SqliteKeyValueStore { IsPersistent: false } unsaved)
+            return Fail($"nothing was written: {unsaved.NotKeptReason ?? "the store is kept in memory only"} ({path})");
+        var known = GamePlayerPrefsKinds.Of(key);
+        if (known != PrefsKind.Unknown)
+        {
+            if (!GamePlayerPrefsKinds.Accepts(known, value))
+                return Fail($"{key} holds {GamePlayerPrefsKinds.Describe(known)}, not '{value}'");
+            var fits = known == PrefsKind.Int ? "int" : "text";
+            if (type != null && type != fits) return Fail($"{key} holds {GamePlayerPrefsKinds.Describe(known)}, not a {type}");
+            type ??= fits;
+        }
         if (GamePlayerPrefs.IsEncrypted && type == null)
         {
             // Every encrypted entry is text; numbers are read back from their text.

@@ -32,6 +32,7 @@ public static class ScenarioRunner
         var (text, level) = LoadLevel(scenario);
         foreach (var step in scenario.Steps) CheckCells(step, level);
 
+        var events = new ServiceEventRecorder();
         var game = HeadlessGame.Open(level.id > 0 ? level.id : 1, text, scenario.Seed,
             prepare: ctx =>
             {
@@ -44,6 +45,11 @@ public static class ScenarioRunner
                         default: ctx.Store.SetString(key, (string)value); break;
                     }
                 }
+                // The bridge answers as the scenario chose; every analytics report is kept for the snapshots.
+                IServiceActivity services = scenario.Services == ServicesBackends.Sandbox
+                    ? new SandboxServices { videoLoaded = scenario.VideoLoaded }
+                    : NoServices.Instance;
+                PlatformServices.Install(ctx, services, new ManualServicesClock(), events);
             },
             // Installed before the board sets up, so random cells of the starting board take scripted colours too.
             beforeFirstFrame: scene => scene.gameBoard.gameHelpInfo = new ScriptedColorQueue(scenario.RefillColors));
@@ -51,7 +57,7 @@ public static class ScenarioRunner
         game.Settle();
 
         var snapshots = new List<Snapshot>();
-        foreach (var step in scenario.Steps) RunStep(game, step, snapshots);
+        foreach (var step in scenario.Steps) RunStep(game, step, snapshots, events);
         return JsonSerializer.Serialize(new ScenarioOutput(snapshots), ToolJson.Indented.ScenarioOutput);
     }
 
@@ -91,7 +97,7 @@ public static class ScenarioRunner
         }
     }
 
-    private static void RunStep(HeadlessGame game, ScenarioStep step, List<Snapshot> snapshots)
+    private static void RunStep(HeadlessGame game, ScenarioStep step, List<Snapshot> snapshots, ServiceEventRecorder events)
     {
         var cell = step.UsesCells ? step.From.X + step.From.Y * game.Board.width : -1;
         switch (step.Kind)
@@ -112,7 +118,7 @@ public static class ScenarioRunner
                 game.Settle();
                 break;
             case ScenarioStepKind.Dump:
-                snapshots.Add(SnapshotReader.Read(step.Label, game.Context.Clock.Time, game.Scene));
+                snapshots.Add(SnapshotReader.Read(step.Label, game.Context.Clock.Time, game.Scene, events));
                 break;
         }
     }

@@ -96,6 +96,11 @@ public class LevelReaderTests
     [InlineData("""[{}, {"backgroundCollectable":{"size":{"x":"2","y":1}}}]""", "tiles[1].backgroundCollectable.size", "x: expected a number")]
     [InlineData("""[{}]""", "", "tiles holds 1 cells, fewer than width × height = 2")]
     [InlineData("""[7, {}]""", "tiles[0]", "expected a cell object, found a number")]
+    [InlineData("""[{"$type":"CandyTile","type":"\ud800"}, {}]""", "tiles[0].type", "'\\ud800' (a lone surrogate escape, which is not text) is not a CandyType")]
+    [InlineData("""[{"$type":"Candy\udc00Tile"}, {}]""", "tiles[0]", "\"$type\" 'Candy\\udc00Tile' (a lone surrogate escape, which is not text) names no class")]
+    [InlineData("""[{"reservedField":"\ud800"}, {}]""", "tiles[0].reservedField", "the string holds a lone surrogate escape, which is not text")]
+    [InlineData("""[{}, {"$type":"SpecialBlockTile","type":"CreamCake","typeStatus":6}]""", "tiles[1].typeStatus", "6 is more than 5")]
+    [InlineData("""[{}, {"backgroundCollectable":{"size":{"x":2,"y":-17}}}]""", "tiles[1].backgroundCollectable.size", "spans more than 16 cells")]
     public void BadCellsAreRefused(string tiles, string where, string why)
         => AssertRefused(LevelText.Make(tiles: tiles), where, why);
 
@@ -105,18 +110,47 @@ public class LevelReaderTests
     [InlineData("""[{"$type":"Goal"}]""", "goals[0]", "'Goal' names no goal class")]
     [InlineData("""[{"$type":"CollectCandyGoal","amount":2.5}]""", "goals[0].amount", "expected an integer")]
     [InlineData("""[null]""", "goals[0]", "found null")]
+    [InlineData("""[{"$type":"CollectCollectableGoal","amount":2147483647}]""", "goals[0].amount", "2147483647 is more than 9999")]
+    [InlineData("""[{"$type":"CollectCandyGoal","amount":-1}]""", "goals[0].amount", "-1 is less than 0")]
+    [InlineData("""[{"$type":"CollectCandyGoal","candyType":"\ud800"}]""", "goals[0].candyType", "lone surrogate")]
     public void BadGoalsAreRefused(string goals, string where, string why)
         => AssertRefused(LevelText.Make(goals: goals), where, why);
+
+    private const string NineGoals = "{\"$type\":\"CollectCandyGoal\"},{\"$type\":\"CollectCandyGoal\"},{\"$type\":\"CollectCandyGoal\"},"
+        + "{\"$type\":\"CollectCandyGoal\"},{\"$type\":\"CollectCandyGoal\"},{\"$type\":\"CollectCandyGoal\"},"
+        + "{\"$type\":\"CollectCandyGoal\"},{\"$type\":\"CollectCandyGoal\"},{\"$type\":\"CollectCandyGoal\"}";
 
     [Theory]
     [InlineData("\"width\":0", "width and height must be at least 1")]
     [InlineData("\"availableColors\":[]", "availableColors is empty")]
     [InlineData("\"availableColors\":[\"Red\",\"None\"]", "availableColors[1]: None is not a colour")]
+    [InlineData("\"width\":17", "a board of 17 × 1 cells is larger than 16 × 16")]
+    [InlineData("\"height\":100000,\"width\":100000", "a board of 100000 × 100000 cells is larger than 16 × 16")]
+    [InlineData("\"limit\":1000", "limit: 1000 is more than 999")]
+    [InlineData("\"limit\":-5", "limit: -5 is less than 0")]
+    [InlineData("\"collectableChance\":101", "collectableChance: 101 is more than 100")]
+    [InlineData("\"score3\":100000000", "score3: 100000000 is more than 99999999")]
+    [InlineData("\"id\":-1", "id: -1 is less than 0")]
+    [InlineData("\"goals\":[" + NineGoals + "]", "goals: 9 entries are more than 8")]
+    [InlineData("\"availableColors\":[\"Red\",\"Red\",\"Red\",\"Red\",\"Red\",\"Red\",\"Red\",\"Red\",\"Red\",\"Red\",\"Red\"]", "availableColors: 11 entries are more than 10")]
     public void UnplayableRecordsAreRefused(string member, string why)
     {
         // Later members win, so the override goes after the defaults of the fixture.
         var text = LevelText.Make().TrimEnd('}') + "," + member + "}";
         AssertRefused(text, "", why);
+    }
+
+    [Fact]
+    public void ALevelAtEveryBoundIsAccepted()
+    {
+        var side = LevelBounds.MaxSide;
+        var tiles = "[" + string.Join(",", Enumerable.Repeat("{}", side * side)) + "]";
+        var goals = "[" + string.Join(",", Enumerable.Repeat($"{{\"$type\":\"CollectCollectableGoal\",\"amount\":{LevelBounds.MaxGoalAmount}}}", LevelBounds.MaxGoals)) + "]";
+        var text = LevelText.Make(tiles, goals).TrimEnd('}')
+            + $",\"width\":{side},\"height\":{side},\"limit\":{LevelBounds.MaxLimit},\"collectableChance\":100,\"score3\":{LevelBounds.MaxScore}}}";
+        var r = LevelReader.Read(text, "level 12");
+        Assert.True(r.Ok, r.Error);
+        Assert.Equal(side * side, r.Level.tiles.Count);
     }
 
     [Fact]

@@ -1,16 +1,12 @@
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
+using Sugarfall.Game.Tests.Platform;
 using Sugarfall.Game.Tests.Utils;
 
 namespace Sugarfall.Game.Tests.Progression;
 
 public class PlayerInfoManagerTests
 {
-    private sealed class Rated : IRatingState
-    {
-        public bool IsRate => true;
-    }
-
     /// <summary>A bare game (no manager: the rules use the default configuration) on a hand-moved wall clock.</summary>
     private sealed class Rules : IDisposable
     {
@@ -145,9 +141,10 @@ public class PlayerInfoManagerTests
         using var rules = new Rules(At("2026-06-15 12:00"));
         if (secondsAgo is { } s) rules.StoreTime(GamePlayerPrefsKeys.LastShowRateDialogTime, GameManager.LocalNow().AddSeconds(-s));
         Assert.Equal(expected, PlayerInfoManager.CanShowRateDialog());
-        Assert.True(GameContext.Current.Log.Contains("no platform rating service"));
 
-        PlatformRating.Source = new Rated();
+        var activity = new ScriptedActivity { Answers = { ["isRate"] = true } };
+        PlatformServices.Install(GameContext.Current, activity);
+        ZanduGame.EnsureInstance();
         Assert.False(PlayerInfoManager.CanShowRateDialog()); // a player who rated is never asked again
     }
 

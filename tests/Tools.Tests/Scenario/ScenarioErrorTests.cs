@@ -16,6 +16,8 @@ public class ScenarioErrorTests
     [InlineData("{\"levelFile\": \"x.json\", \"steps\": [{\"wait\": -1}]}", "step 0 (wait)")]
     [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"Pink\"], \"steps\": []}", "not a candy colour")]
     [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"None\"], \"steps\": []}", "not a candy colour")]
+    [InlineData("{\"levelFile\": \"x.json\", \"services\": \"paid\", \"steps\": []}", "\"services\" must be one of none, sandbox")]
+    [InlineData("{\"levelFile\": \"x.json\", \"videoLoaded\": 1, \"steps\": []}", "\"videoLoaded\" must be true or false")]
     public void MalformedScenariosAreRefusedWithAReason(string json, string reason)
         => AssertError(ScenarioRunner.Run(json), reason);
 

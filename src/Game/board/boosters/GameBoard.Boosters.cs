@@ -54,7 +54,7 @@ public partial class GameBoard
             var anchor = tilePositions[idx];
             var type = button.boosterType;
             CollectBoosterTargets(type, piece, idx, ref anchor);
-            PlaySeams.SendEvent("InGameBooster_" + type, LastSelectedLevel.ToString());
+            APIU.Event(StatisticsKeys.InGameBoosterPrefix + type, LastSelectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (boosterTargets.Count > 0)
             {
                 UseBooster(button, anchor);

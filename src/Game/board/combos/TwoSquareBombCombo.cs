@@ -36,7 +36,7 @@ public class TwoSquareBombCombo : Combo
     {
         yield return Wait.Seconds(Delay);
         RemoveBoth(board);
-        board.explosionDisplay.ShakeGameBoard();
+        board.explosionDisplay.ShakeGameBoard(2f);
         var score = 0;
         foreach (var tile in Area(board, tileB.x, tileB.y))
         {

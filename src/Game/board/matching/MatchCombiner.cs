@@ -2,9 +2,17 @@
 /// Merges the five detectors' results into one list in which overlapping shapes are one match and the
 /// survivor's type says which special candy the group earns. Where two overlap, the one nearer the
 /// front of its list survives.
+/// <para>
+/// The merge is defined by two scans that start over after every merge (see <see cref="SelfMerge"/> and
+/// <see cref="Absorb"/>). Both are done here without starting over, by keeping for every piece the
+/// matches that hold it, so a board full of one colour merges in time near its number of pieces; the
+/// survivors, the order of their pieces and their types are exactly those of the scans.
+/// </para>
 /// </summary>
 public static class MatchCombiner
 {
+    [System.ThreadStatic] private static Scratch scratch;
+
     /// <summary>Merges the lists (consuming them) and returns T, L, horizontal, square and vertical survivors, in that order.</summary>
     public static List<Match> Combine(List<Match> tShaped, List<Match> lShaped, List<Match> horizontal, List<Match> vertical, List<Match> square)
     {
@@ -35,55 +43,112 @@ public static class MatchCombiner
     }
 
     /// <summary>
-    /// Folds overlapping entries of one list into the earlier one. The pass bound stays the starting
-    /// size and the inner walk steps past the entry that slid into a removed slot, as the merge has always done.
+    /// Folds overlapping entries of one list into the earlier one. The rule: take the entries front to
+    /// back; the entry in hand walks the entries after it and absorbs each that shares a piece with it
+    /// (as it has grown so far), passing over the entry that slides into the freed place; it walks again
+    /// until a walk absorbs nothing. Entries before the one in hand share nothing with any other, so
+    /// starting the whole scan over after a merge, as the rule is usually told, comes to the same.
     /// </summary>
     public static void SelfMerge(List<Match> list)
     {
-        var n = list.Count;
-        var i = 0;
-        while (i < n)
+        var members = (scratch ??= new Scratch()).members;
+        for (var i = 0; i < list.Count; i++)
         {
-            var changed = false;
-            for (var j = 1; j < n; j++)
+            var a = list[i];
+            members.Clear();
+            foreach (var t in a.tiles) members.Add(t);
+            bool changed;
+            do
             {
-                if (i >= list.Count || j >= list.Count) continue;
-                var a = list[i];
-                var b = list[j];
-                if (a == b || !b.SharesPieceWith(a)) continue;
-                a.Absorb(b);
-                list.RemoveAt(j);
-                changed = true;
-            }
-            i = changed ? 0 : i + 1;
+                changed = false;
+                int read = i + 1, write = i + 1, count = list.Count;
+                while (read < count)
+                {
+                    var b = list[read++];
+                    if (!SharesAny(members, b))
+                    {
+                        list[write++] = b;
+                        continue;
+                    }
+                    foreach (var t in b.tiles)
+                        if (members.Add(t)) a.tiles.Add(t);
+                    changed = true;
+                    // The entry that moves into the freed place is passed over until the next walk.
+                    if (read < count) list[write++] = list[read++];
+                }
+                list.RemoveRange(write, count - write);
+            } while (changed);
         }
+        members.Clear();
     }
 
     /// <summary>
     /// Every entry of <paramref name="from"/> that overlaps entries of <paramref name="into"/> is absorbed by
-    /// each of them (applying the type rule) and leaves its list; the walk restarts after every absorption.
+    /// each of them (applying the type rule) and leaves its list. The rule takes, again and again, the
+    /// first entry of <paramref name="from"/> that shares a piece with any entry of <paramref name="into"/>
+    /// as they stand; the entries waiting to be taken are kept in order of their place.
     /// </summary>
     public static void Absorb(List<Match> from, List<Match> into, MatchTypeRule rule)
     {
-        var m = from.Count;
-        var k = 0;
-        while (k < m)
+        if (from.Count == 0 || into.Count == 0) return;
+        var s = scratch ??= new Scratch();
+        s.Begin(from.Count);
+        foreach (var a in into)
+            foreach (var t in a.tiles) s.Holders(t).Add(a);
+        for (var k = 0; k < from.Count; k++)
         {
-            var absorbed = false;
-            if (k < from.Count)
+            var tiles = from[k].tiles;
+            var shares = false;
+            foreach (var t in tiles)
             {
-                var b = from[k];
-                foreach (var a in into)
-                {
-                    if (!a.SharesPieceWith(b)) continue;
-                    a.Absorb(b);
-                    ApplyRule(a, b.tiles.Count, rule);
-                    absorbed = true;
-                }
-                if (absorbed) from.Remove(b);
+                if (!s.holders.ContainsKey(t)) continue;
+                shares = true;
+                break;
             }
-            k = absorbed ? 0 : k + 1;
+            // An entry that overlaps already is taken in its turn; one that does not waits for its pieces.
+            if (shares) s.Queue(k);
+            else
+                foreach (var t in tiles) s.Waiting(t).Add(k);
         }
+
+        while (s.queue.TryDequeue(out var k, out _))
+        {
+            var b = from[k];
+            s.removed[k] = true;
+            s.sharers.Clear();
+            foreach (var t in b.tiles)
+                if (s.holders.TryGetValue(t, out var holding))
+                    foreach (var a in holding)
+                        if (!s.sharers.Contains(a)) s.sharers.Add(a);
+            foreach (var a in s.sharers)
+            {
+                foreach (var t in b.tiles)
+                {
+                    var fresh = !s.holders.ContainsKey(t);
+                    var holding = s.Holders(t);
+                    if (holding.Contains(a)) continue;
+                    a.tiles.Add(t);
+                    holding.Add(a);
+                    // A piece new to the absorbing side makes every entry that holds it overlap.
+                    if (fresh && s.waiting.TryGetValue(t, out var waitingFor))
+                        foreach (var waiting in waitingFor) s.Queue(waiting);
+                }
+                ApplyRule(a, b.tiles.Count, rule);
+            }
+        }
+
+        var write = 0;
+        for (var k = 0; k < from.Count; k++)
+            if (!s.removed[k]) from[write++] = from[k];
+        from.RemoveRange(write, from.Count - write);
+        s.End();
+    }
+
+    private static bool SharesAny(HashSet<Tile> members, Match b)
+    {
+        foreach (var t in b.tiles)
+            if (members.Contains(t)) return true;
+        return false;
     }
 
     private static void ApplyRule(Match a, int count, MatchTypeRule rule)
@@ -102,6 +167,73 @@ public static class MatchCombiner
             case MatchTypeRule.Cross:
                 a.type = MatchType.CrossShaped;
                 break;
+        }
+    }
+
+    /// <summary>Working sets of one thread's merges, kept between calls so a merge allocates little.</summary>
+    private sealed class Scratch
+    {
+        public readonly HashSet<Tile> members = new(ReferenceEqualityComparer.Instance);
+        // Piece → the absorbing entries that hold it; piece → places in the absorbed list of the entries that hold it.
+        public readonly Dictionary<Tile, List<Match>> holders = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<Tile, List<int>> waiting = new(ReferenceEqualityComparer.Instance);
+        public readonly PriorityQueue<int, int> queue = new();
+        public readonly List<Match> sharers = new();
+        public bool[] removed = new bool[64];
+        private bool[] queued = new bool[64];
+        private readonly Stack<List<Match>> spareHolders = new();
+        private readonly Stack<List<int>> spareWaiting = new();
+
+        public void Begin(int count)
+        {
+            if (removed.Length < count)
+            {
+                removed = new bool[count * 2];
+                queued = new bool[count * 2];
+            }
+            System.Array.Clear(removed, 0, count);
+            System.Array.Clear(queued, 0, count);
+        }
+
+        public void Queue(int k)
+        {
+            if (queued[k]) return;
+            queued[k] = true;
+            queue.Enqueue(k, k);
+        }
+
+        public List<Match> Holders(Tile t)
+        {
+            if (holders.TryGetValue(t, out var list)) return list;
+            list = spareHolders.Count > 0 ? spareHolders.Pop() : new List<Match>(4);
+            holders[t] = list;
+            return list;
+        }
+
+        public List<int> Waiting(Tile t)
+        {
+            if (waiting.TryGetValue(t, out var list)) return list;
+            list = spareWaiting.Count > 0 ? spareWaiting.Pop() : new List<int>(4);
+            waiting[t] = list;
+            return list;
+        }
+
+        public void End()
+        {
+            foreach (var list in holders.Values)
+            {
+                list.Clear();
+                spareHolders.Push(list);
+            }
+            foreach (var list in waiting.Values)
+            {
+                list.Clear();
+                spareWaiting.Push(list);
+            }
+            holders.Clear();
+            waiting.Clear();
+            sharers.Clear();
+            queue.Clear();
         }
     }
 }

@@ -115,6 +115,16 @@ public static class ArtNames
     public const string Speck = Ui + "Speck";
     public const string Arrow = Ui + "Arrow";
 
+    public const string Fx = "Sprites/Fx/";
+    /// <summary>A band of light across, bright in the middle and soft at its edges: stretched along a row it is a beam.</summary>
+    public const string BeamAcross = Fx + "BeamAcross";
+    /// <summary>The same band of light upright, for a column (stretched without turning, so the board's cells can clip it).</summary>
+    public const string BeamUpright = Fx + "BeamUpright";
+    /// <summary>A thin bright ring with a soft inner glow: a blast's shockwave.</summary>
+    public const string Shockwave = Fx + "Shockwave";
+    /// <summary>A small paper rectangle, tinted where drawn.</summary>
+    public const string Confetti = Fx + "Confetti";
+
     public const string Characters = "Sprites/Characters/";
     /// <summary>The display's guide, a cheerful gumdrop.</summary>
     public const string Guide = Characters + "Guide";

@@ -6,7 +6,8 @@ using System.Text.RegularExpressions;
 /// Turns a level text into a <see cref="Level"/>, or into the reason it is refused: text that is not
 /// JSON, a value of the wrong JSON type, an enumeration name or number outside its enumeration, a
 /// "$type" of no class or of the wrong list, a goal without "$type", and a record the board cannot
-/// play (too few cells, an unknown blocker kind, no usable colours).
+/// play (too few cells, an unknown blocker kind, no usable colours) or that goes past the
+/// <see cref="LevelBounds"/> no playable level needs.
 /// </summary>
 public static class LevelReader
 {
@@ -52,6 +53,8 @@ public static class LevelReader
 
         if (level.width < 1 || level.height < 1)
             return $"width and height must be at least 1, found {level.width} × {level.height}";
+        var outOfBounds = LevelBounds.Check(level);
+        if (outOfBounds != null) return outOfBounds;
         var cells = (long)level.width * level.height;
         if (level.tiles.Count < cells)
             return $"tiles holds {level.tiles.Count} cells, fewer than width × height = {cells}";
@@ -113,6 +116,9 @@ public static class LevelReader
         if (e.GetType().Name == "JsonReaderException" || e.InnerException?.GetType().Name == "JsonReaderException") return "not JSON: " + message;
         var m = convertedTo.Match(e.Message);
         if (!m.Success) return message;
+        // A plain string field read by the serializer itself: its text could not be made.
+        if (e.InnerException is InvalidOperationException && e.InnerException.Message.Contains("UTF-16", StringComparison.Ordinal))
+            return "the string holds " + JsonTokens.LoneSurrogate;
         var expected = "expected " + Friendly(m.Groups["type"].Value);
         var t = e.InnerException == null ? null : tokenType.Match(e.InnerException.Message);
         return t is { Success: true } ? expected + ", found " + FoundToken(t.Groups["token"].Value) : expected;

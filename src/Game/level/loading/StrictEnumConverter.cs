@@ -21,7 +21,7 @@ internal sealed class StrictEnumConverter<T> : JsonConverter<T> where T : struct
                 // Compare the raw text against each name: no string is made for the common case.
                 for (var i = 0; i < utf8Names.Length; i++)
                     if (reader.ValueTextEquals(utf8Names[i])) return values[i];
-                throw new JsonException($"'{reader.GetString()}' is not a {typeof(T).Name}");
+                throw new JsonException($"{JsonTokens.Quote(ref reader)} is not a {typeof(T).Name}");
             case JsonTokenType.Number:
                 if (reader.TryGetInt32(out var n))
                 {

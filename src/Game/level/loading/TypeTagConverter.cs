@@ -60,7 +60,14 @@ internal sealed class TypeTagConverter<TBase> : JsonConverter<TBase> where TBase
             {
                 if (scan.TokenType != JsonTokenType.String)
                     throw new JsonException($"\"$type\" must be a class name, found {JsonTokens.Describe(scan.TokenType)}");
-                return scan.GetString();
+                try
+                {
+                    return scan.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new JsonException($"\"$type\" {JsonTokens.Quote(ref scan)} names no class");
+                }
             }
             scan.Skip();
         }

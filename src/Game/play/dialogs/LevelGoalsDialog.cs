@@ -40,6 +40,9 @@ public class LevelGoalsDialog : BaseDialog
         OnCloseButtonPressed();
     }
 
+    /// <summary>The back key starts play at once, as the close button does.</summary>
+    public override void OnBackPressed() => OnCloseButtonPressed();
+
     /// <summary>Slides the dialog out and starts play 0.35 s later; only the first call acts.</summary>
     public void OnCloseButtonPressed()
     {

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Running;
+using Sugarfall.Engine.Hosting;
+using Sugarfall.Engine.Objects;
+
+namespace Sugarfall.Benchmarks;
+
+/// <summary>
+/// Merging the detectors' matches on a board of one colour, where every shape overlaps every other:
+/// the standard board and the largest the level bounds allow. Then the frames of such a board settling
+/// headless, with the slowest frame (it should stay under the 16 ms of a 60 Hz frame).
+/// </summary>
+[MemoryDiagnoser]
+public class MatchCombineBenchmark
+{
+    private GameBoard board = null!;
+
+    /// <summary>Columns and rows of the board.</summary>
+    [Params(9, 16)]
+    public int Side { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _ = new HeadlessHost();
+        board = Load(Side, "\"Red\"");
+    }
+
+    /// <summary>Detects and merges every match of the board.</summary>
+    [Benchmark]
+    public int DetectAndCombine() => board.DetectCombinedMatches().Count;
+
+    /// <summary>The BenchmarkDotNet run, then the settling frames.</summary>
+    public static void Run()
+    {
+        BenchmarkRunner.Run<MatchCombineBenchmark>();
+        RunSettles();
+    }
+
+    /// <summary>The settling frames of the standard board and of the largest the bounds allow.</summary>
+    public static void RunSettles()
+    {
+        RunSettle(9);
+        RunSettle(LevelBounds.MaxSide);
+        // Once more, with the code compiled as a long game has it.
+        RunSettle(LevelBounds.MaxSide);
+    }
+
+    /// <summary>A board of one colour clears and refills from five colours until it settles; prints frame times.</summary>
+    public static void RunSettle(int side)
+    {
+        var host = new HeadlessHost();
+        var board = Load(side, "\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"");
+        var frames = new List<double>();
+        var sw = new Stopwatch();
+        var quiet = 0;
+        // The first frame is the board finding its matches, all of it in one colour.
+        sw.Restart();
+        board.HandleMatches(false, true);
+        sw.Stop();
+        frames.Add(sw.Elapsed.TotalMilliseconds);
+        while (quiet < 12 && frames.Count < 60 * 60)
+        {
+            sw.Restart();
+            host.Step();
+            sw.Stop();
+            frames.Add(sw.Elapsed.TotalMilliseconds);
+            quiet = board.CanUserTouch() && !board.HasTileMoving() ? quiet + 1 : 0;
+        }
+        var first = frames[0];
+        frames.Sort();
+        Console.WriteLine($"settle {side}×{side} of one colour: {frames.Count} frames, median {frames[frames.Count / 2]:0.000} ms, "
+            + $"99th percentile {frames[(int)(frames.Count * 0.99)]:0.000} ms, slowest {frames[^1]:0.000} ms (the first, which finds every match at once: {first:0.000} ms)");
+    }
+
+    private static GameBoard Load(int side, string colors)
+    {
+        var cells = string.Join(",", Enumerable.Repeat("{\"$type\":\"CandyTile\",\"type\":\"RedCandy\"}", side * side));
+        var resources = Sugarfall.Engine.Core.GameContext.Current.Resources;
+        resources.RegisterText("Levels/98", $"{{\"id\":98,\"width\":{side},\"height\":{side},\"limit\":20,\"availableColors\":[{colors}],\"tiles\":[{cells}]}}");
+        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        manager.gameConfig = new GameConfig();
+        manager.lastSelectedLevel = 98;
+        GameManager.instance = manager;
+        var board = BoardSceneBuilder.Build();
+        board.LoadLevel();
+        return board;
+    }
+}
