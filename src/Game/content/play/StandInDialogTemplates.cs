@@ -4,7 +4,7 @@ using Sugarfall.Engine.Objects;
 using static DialogCards;
 
 /// <summary>
-/// Templates of the plain stand-ins for the shop, lives, reward and pre-level dialogs a level opens,
+/// Templates of the plain stand-ins for the shop, lives and reward dialogs a level opens,
 /// under the resource paths the real ones will take.
 /// </summary>
 public static class StandInDialogTemplates
@@ -16,7 +16,6 @@ public static class StandInDialogTemplates
         Register(r, nameof(BuyCoinDialog), BuildBuyCoin);
         Register(r, nameof(BuyBoostersDialog), BuildBuyBoosters);
         Register(r, nameof(RefillLivesDialog), BuildRefillLives);
-        Register(r, nameof(StartGameDialog), BuildStartGame);
     }
 
     // A real dialog registered by its own feature wins over the stand-in.
@@ -65,17 +64,6 @@ public static class StandInDialogTemplates
         Line(card, "Body", $"A new life comes every {minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)} minutes.", -20, 30);
         Button(card, "OkButton", "OK", Tint.Green, new Vector2(0, -140), dialog.Close);
         CloseCorner(card, dialog.Close);
-        return root;
-    }
-
-    private static SceneObject BuildStartGame()
-    {
-        var root = Card<StartGameDialog>("StartGameDialog", new Vector2(560, 460), "Ready?", out var dialog, out var card);
-        dialog.sceneTransition = PlayDialogTemplates.ToMap(root);
-        dialog.levelText = LevelHeading(card, 90, 44);
-        Icon(card, "Life", ArtNames.Life, new Vector2(0, -10), 90);
-        Button(card, "PlayButton", "Play", Tint.Green, new Vector2(0, -135), dialog.StartGame, 300);
-        CloseCorner(card, dialog.OnCloseButtonPressed);
         return root;
     }
 }
