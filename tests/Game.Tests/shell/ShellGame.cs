@@ -68,10 +68,7 @@ internal sealed class ShellGame
     public void Press(SceneObject o)
     {
         var p = o.Transform.Position;
-        Host.PointerDown(new Vector2(p.X, p.Y));
-        Host.Step();
-        Host.PointerUp();
-        Host.Step();
+        Host.Tap(new Vector2(p.X, p.Y));
         Host.StepSeconds(0.15f); // a button's click lands 0.1 s after the press
     }
 }
