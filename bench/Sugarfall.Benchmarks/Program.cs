@@ -7,6 +7,7 @@ using Sugarfall.Benchmarks.Harness;
 //   coldbake                          sounds and sprites made in fresh processes
 //   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
 //   map                               building the map of 150 levels, and its frames while it scrolls
+//   economy                           opening each economy dialog, and the wheel's and chest's frames
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
     ["micro"] = rest =>
@@ -24,6 +25,11 @@ var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["map"] = _ =>
     {
         Sugarfall.Benchmarks.MapBenchmark.Run();
+        return 0;
+    },
+    ["economy"] = _ =>
+    {
+        Sugarfall.Benchmarks.EconomyBenchmark.Run();
         return 0;
     },
 };

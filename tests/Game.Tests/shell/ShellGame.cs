@@ -54,6 +54,9 @@ internal sealed class ShellGame
 
     public GameManager Manager => GameManager.EnsureInstance();
 
+    /// <summary>Marks today's daily bonus as claimed, so the map (from level 13 on) does not open it by itself.</summary>
+    public void ClaimDailyBonusToday() => GamePlayerPrefs.SetTime(GamePlayerPrefsKeys.LastCheckInTime, GameManager.LocalNow());
+
     /// <summary>Builds scene <paramref name="name"/> and runs its first frame.</summary>
     public T Open<T>(string name) where T : BaseScene
     {
