@@ -17,21 +17,26 @@ public static class BotGame
     /// <summary>Longest an attempt may last in game seconds before it is called lost.</summary>
     public const float AttemptLimit = 1800f;
 
-    /// <summary>Plays the level text (already known to load) with the seed.</summary>
-    public static BotResult Play(string levelText, Level level, int seed)
+    /// <summary>
+    /// Plays the level text (already known to load) with the seed; with <paramref name="check"/>, the board's
+    /// invariants are checked after every settle and the first broken one ends the attempt; <paramref name="log"/>
+    /// receives the game's log lines, each after the seed in brackets.
+    /// </summary>
+    public static BotResult Play(string levelText, Level level, int seed, bool check = false, Action<string>? log = null)
     {
-        var (host, scene) = Start(levelText, level, seed);
-        return PlayOut(host, scene, level, seed);
+        var (host, scene) = Start(levelText, level, seed, log);
+        return PlayOut(host, scene, level, seed, check);
     }
 
     /// <summary>
     /// A headless host running the level's "Game" scene with the seed, once the goals dialog has closed
     /// and play has started (the first refill may still be falling).
     /// </summary>
-    public static (HeadlessHost Host, GameScene Scene) Start(string levelText, Level level, int seed)
+    public static (HeadlessHost Host, GameScene Scene) Start(string levelText, Level level, int seed, Action<string>? log = null)
     {
         var host = new HeadlessHost(seed);
         var ctx = host.Context;
+        if (log != null) ctx.Log.Sink = line => log($"[{seed}] {line}");
         GameContent.Install(ctx);
         var id = level.id > 0 ? level.id : 1;
         ctx.Resources.RegisterText(FileUtils.LevelPath(id), levelText);
@@ -43,12 +48,20 @@ public static class BotGame
         host.Step();
         // The goals dialog closes by itself, as a player would wait for it.
         if (!host.StepUntil(() => scene.gameStarted, ScenarioRunner.SettleLimit))
-            throw new InvalidOperationException("play did not start: " + (scene.gameBoard.levelLoadError ?? "the goals dialog did not close"));
+            throw new InvalidOperationException("play did not start: " + (scene.gameBoard?.levelLoadError ?? FirstError(ctx) ?? "the goals dialog did not close"));
         return (host, scene);
     }
 
-    /// <summary>Plays the started attempt to its end and reads the result.</summary>
-    public static BotResult PlayOut(HeadlessHost host, GameScene scene, Level level, int seed)
+    // The first failure the game logged, without its stack: what kept play from starting.
+    private static string? FirstError(Sugarfall.Engine.Core.GameContext ctx)
+    {
+        foreach (var line in ctx.Log.Lines)
+            if (line.StartsWith("error in ", StringComparison.Ordinal)) return line.Split('\n')[0];
+        return null;
+    }
+
+    /// <summary>Plays the started attempt to its end and reads the result (see <see cref="Play"/> for <paramref name="check"/>).</summary>
+    public static BotResult PlayOut(HeadlessHost host, GameScene scene, Level level, int seed, bool check = false)
     {
         var ctx = host.Context;
         var board = scene.gameBoard;
@@ -58,6 +71,9 @@ public static class BotGame
         while (true)
         {
             ScenarioRunner.Settle(host, board);
+            if (check && ScenarioRunner.IsQuiet(board) && BoardInvariants.Check(board) is { } broken)
+                return new BotResult(seed, false, moves, board.currentLimit, board.gameState.score, 0, GoalsLeft(board.level ?? level, board.gameState),
+                    broken, moves);
             if (scene.gameFinished || clock.UnscaledTime > AttemptLimit) break;
             if (scene.currentDialogs.Count > 0 || !ScenarioRunner.IsQuiet(board))
             {
