@@ -37,11 +37,29 @@ internal sealed class DesktopHost
         // Sprites are painted and the font's glyphs made on the thread pool while the window comes up.
         var painter = SpritePainter.Start(ctx);
         var font = TextDrawer.Prepare();
+        // The sound device needs no window: it is open before the scene is built, so the scene's
+        // first sounds reach it. The sounds are made once the first frame is up, so that the first
+        // frame's work has the cores.
+        var tStart = clock.Elapsed.TotalSeconds;
+        var audio = RaylibAudioBackend.TryOpen(ctx);
+        if (audio != null) ctx.Audio = audio;
+        var tAudio = clock.Elapsed.TotalSeconds;
+        // The scene is built on a worker while this thread opens the window: nothing else touches the
+        // game until the window is up, and a scene needs no window to be built.
+        var building = Task.Run(() =>
+        {
+            var t0 = clock.Elapsed.TotalSeconds;
+            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            sceneLoaded = clock.Elapsed.TotalSeconds - t0;
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarfall");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("sugarfall: could not open a window (no OpenGL 3.3 display?)");
+            try { building.Wait(); }
+            catch (AggregateException) { } // the window is the problem reported
+            audio?.Dispose();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
@@ -49,31 +67,20 @@ internal sealed class DesktopHost
         var fps = ctx.Clock.TargetFrameRate;
         Raylib.SetTargetFPS(fps);
 
-        var w = ctx.Screen.Width;
-        var h = ctx.Screen.Height;
-        var view = Raylib.LoadRenderTexture(w, h);
+        // A capture is of the game's whole screen; otherwise the view is drawn at the size it is shown.
+        var view = options.CapturePath != null ? ViewTarget.Load(ctx.Screen.Width, ctx.Screen.Height) : ViewTarget.Load(ViewSize(WindowWidth, WindowHeight));
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
 
-        RaylibAudioBackend? audio = null;
         Renderer? renderer = null;
         var exitCode = 0;
         try
         {
             var tWindow = clock.Elapsed.TotalSeconds;
-            audio = RaylibAudioBackend.TryOpen(ctx);
-            if (audio != null)
-            {
-                ctx.Audio = audio;
-                audio.WarmClips();
-            }
-            var tAudio = clock.Elapsed.TotalSeconds;
             renderer = new Renderer(ctx, view, painter, font);
             var tFont = clock.Elapsed.TotalSeconds;
-            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {painter.Count} sprites painting");
-
-            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
-            sceneLoaded = clock.Elapsed.TotalSeconds - tFont;
-            exitCode = Loop(renderer, audio, view, fps);
+            building.GetAwaiter().GetResult();
+            ctx.Log.Write($"start-up===>sound device {tAudio - tStart:0.00} s, window at {tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tWindow:0.00} s, scene ready at {clock.Elapsed.TotalSeconds:0.00} s, {painter.Count} sprites painting");
+            exitCode = Loop(renderer, audio, fps, new StartupSettling(ctx, renderer.Textures));
         }
         catch (Exception e)
         {
@@ -83,36 +90,64 @@ internal sealed class DesktopHost
         finally
         {
             ctx.Loop.Quit();
+            // The renderer may have moved to a view of another size.
+            if (renderer != null) view = renderer.View;
             renderer?.Dispose();
             audio?.Dispose();
             ctx.Audio = Sugarfall.Engine.Audio.NullAudioBackend.Instance;
-            Raylib.UnloadRenderTexture(view);
+            ViewTarget.Unload(view);
             Raylib.CloseWindow();
         }
         return exitCode;
     }
 
-    private int Loop(Renderer renderer, RaylibAudioBackend? audio, RenderTexture2D view, int fps)
+    // The largest size of the game screen's shape that fits a window of sw×sh pixels.
+    private (int W, int H) ViewSize(int sw, int sh)
+    {
+        int w = ctx.Screen.Width, h = ctx.Screen.Height;
+        var scale = MathF.Min(sw / (float)w, sh / (float)h);
+        return (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
+    }
+
+    private int Loop(Renderer renderer, RaylibAudioBackend? audio, int fps, StartupSettling settling)
     {
         Action draw = renderer.Draw;
         var last = clock.Elapsed.TotalSeconds;
         var firstFrame = true;
         var sawFocus = false;
         var focused = true;
-        int w = view.Texture.Width, h = view.Texture.Height;
+        var fixedView = options.CapturePath != null;
+        int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
         var keys = new KeyEdges();
         if (stats != null) Raylib.SetTargetFPS(0);
 
-        while (!Raylib.WindowShouldClose() && !ctx.QuitRequested)
+        // A terminate signal closes the window as its close button does (the figures are still logged).
+        var terminated = false;
+        using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c =>
+        {
+            c.Cancel = true;
+            terminated = true;
+        });
+        while (!Raylib.WindowShouldClose() && !ctx.QuitRequested && !Volatile.Read(ref terminated))
         {
             keys.Poll(ctx.Input);
 
-            // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into it.
+            // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into
+            // the game's screen. The view follows the window's size (a capture keeps the full size).
             int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
-            var scale = MathF.Min(sw / (float)w, sh / (float)h);
-            var dest = new Rectangle((int)((sw - w * scale) / 2), (int)((sh - h * scale) / 2), w * scale, h * scale);
+            var (vw, vh) = ViewSize(sw, sh);
+            var view = renderer.View;
+            if (!fixedView && (view.Texture.Width != vw || view.Texture.Height != vh))
+            {
+                renderer.Retarget(ViewTarget.Load((vw, vh)));
+                ViewTarget.Unload(view);
+                view = renderer.View;
+            }
+            var scale = fixedView ? MathF.Min(sw / (float)w, sh / (float)h) : vh / (float)h;
+            float dw = fixedView ? w * scale : vw, dh = fixedView ? h * scale : vh;
+            var dest = new Rectangle((int)((sw - dw) / 2), (int)((sh - dh) / 2), dw, dh);
             Raylib.SetMouseOffset(-(int)dest.X, -(int)dest.Y);
             Raylib.SetMouseScale(1 / scale, 1 / scale);
             var mouse = Raylib.GetMousePosition();
@@ -142,15 +177,18 @@ internal sealed class DesktopHost
             // An opaque view replaces what it covers: blending it would change nothing and cost a read per pixel.
             var opaque = renderer.ViewOpaque;
             if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
-            Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
+            Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
             if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
             Raylib.EndDrawing();
-            stats?.End();
+            stats?.End(renderer.Overdraw);
             audio?.Pump();
+            // Frame statistics are about play: the frames of start-up are left out.
+            if (settling.Step(audio)) stats?.Restart();
 
             if (firstFrame)
             {
                 firstFrame = false;
+                settling.SoundsMade = audio?.WarmClips() ?? Task.CompletedTask;
                 var t = renderer.Textures;
                 ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start (scene built in {sceneLoaded:0.000} s, {t.UploadCount} textures uploaded in {t.UploadSeconds:0.000} s, {t.LatePaintCount} painted late in {t.LatePaintSeconds:0.000} s)");
             }
@@ -162,7 +200,7 @@ internal sealed class DesktopHost
             if (options.CapturePath != null && ctx.Clock.UnscaledTime + Clock.Epsilon >= options.CaptureAfter)
             {
                 stats?.Report(ctx.Log);
-                return Capture(view, options.CapturePath);
+                return Capture(renderer.View, options.CapturePath);
             }
         }
         stats?.Report(ctx.Log);

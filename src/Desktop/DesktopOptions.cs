@@ -32,6 +32,21 @@ internal sealed class DesktopOptions
     };
     private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
+    private static readonly Option<string?> ServicesOption = OneOf("--services", string.Join('|', ServicesBackends.Names),
+        "adverts, purchases and rating: none, or the test shop (sandbox); kept for later runs");
+    private static readonly Option<double> ServicesDelayOption = new("--services-delay")
+    {
+        HelpName = "SECONDS",
+        Description = "the test shop reports ready this long after start-up",
+        DefaultValueFactory = _ => 0,
+        CustomParser = r =>
+        {
+            var v = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)) return s;
+            r.AddError($"--services-delay needs a number of seconds, not \"{v}\"");
+            return 0;
+        },
+    };
 
     /// <summary>The program's command line (with the help option; the game has no version option).</summary>
     private static RootCommand Root { get; } = MakeRoot();
@@ -41,6 +56,7 @@ internal sealed class DesktopOptions
         var root = new RootCommand("Sugarfall, a match-3 puzzle game.\n\nKeys: Escape is the back key, F11 toggles full screen.")
         {
             SceneOption, LevelOption, DataDirOption, SeedOption, CaptureOption, CaptureAfterOption, ReducedMotionOption, FrameStatsOption,
+            ServicesOption, ServicesDelayOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         return root;
@@ -67,6 +83,10 @@ internal sealed class DesktopOptions
     public bool? ReducedMotion { get; private init; }
     /// <summary>Run uncapped and log frame times.</summary>
     public bool FrameStats { get; private init; }
+    /// <summary>The services backend to store and start with, when the command line gives one.</summary>
+    public string? Services { get; private init; }
+    /// <summary>Seconds before the test shop reports ready.</summary>
+    public double ServicesDelay { get; private init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -86,6 +106,8 @@ internal sealed class DesktopOptions
             CaptureAfter = r.GetValue(CaptureAfterOption),
             ReducedMotion = r.GetValue(ReducedMotionOption) switch { "on" => true, "off" => false, _ => null },
             FrameStats = r.GetValue(FrameStatsOption),
+            Services = r.GetValue(ServicesOption),
+            ServicesDelay = r.GetValue(ServicesDelayOption),
         };
     }
 

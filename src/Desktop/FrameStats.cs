@@ -5,8 +5,9 @@ namespace Sugarfall.Desktop;
 
 /// <summary>
 /// Frame times of a run with <c>--frame-stats</c>: the time from the start of a frame's update to the
-/// end of its drawing and swap, with no frame-rate wait in it. The first frames (uploads, warm-up)
-/// are left out; the log gets the count, mean, 95th percentile and worst frame at exit.
+/// end of its drawing and swap, with no frame-rate wait in it. The frames of start-up (until the
+/// heap's one compaction) and the first frames after it (warm-up) are left out; the log gets the count, mean, 95th and 99th percentiles and worst frame at exit,
+/// with the process's resident memory and the .NET heap's size and committed memory at that moment.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -15,15 +16,30 @@ internal sealed class FrameStats
     private int frames;
     private int count;
     private long started;
+    private long allocatedAtWarmUp;
+    private double overdraw;
+
+    /// <summary>Forgets the frames so far: the warm-up starts again (at the end of start-up).</summary>
+    public void Restart()
+    {
+        frames = 0;
+        count = 0;
+        overdraw = 0;
+    }
 
     /// <summary>Marks the start of a frame.</summary>
     public void Begin() => started = Stopwatch.GetTimestamp();
 
-    /// <summary>Marks the end of a frame (after the swap).</summary>
-    public void End()
+    /// <summary>Marks the end of a frame (after the swap) that drew <paramref name="frameOverdraw"/> views' worth of pixels.</summary>
+    public void End(double frameOverdraw)
     {
-        if (frames++ < WarmUpFrames || count >= samples.Length) return;
+        if (frames++ < WarmUpFrames || count >= samples.Length)
+        {
+            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetTotalAllocatedBytes();
+            return;
+        }
         samples[count++] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        overdraw += frameOverdraw;
     }
 
     /// <summary>Writes the figures to the game's log.</summary>
@@ -34,6 +50,18 @@ internal sealed class FrameStats
         Array.Sort(sorted);
         double sum = 0;
         foreach (var s in sorted) sum += s;
-        log.Write($"frame stats===>{count} frames after {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {sorted[(int)(count * 0.95)]:0.00} ms, worst {sorted[^1]:0.00} ms");
+        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms, overdraw {overdraw / count:0.00}; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
+    }
+
+    // The nearest-rank percentile of sorted samples.
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(sorted.Length * p) - 1, 0, sorted.Length - 1)];
+
+    /// <summary>Resident memory of the process and the .NET heap (live after the last collection, and committed), in MiB.</summary>
+    internal static string MemoryLine()
+    {
+        const double bytesPerMiB = 1024 * 1024;
+        using var self = Process.GetCurrentProcess();
+        var gc = GC.GetGCMemoryInfo();
+        return $"resident {self.WorkingSet64 / bytesPerMiB:0} MiB, .NET heap {gc.HeapSizeBytes / bytesPerMiB:0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:0} MiB committed)";
     }
 }

@@ -22,7 +22,7 @@ var seed = options.Seed ?? Environment.TickCount & int.MaxValue;
 var ctx = new GameContext(seed);
 ctx.Log.Sink = line => Console.Error.WriteLine(line);
 ctx.Clock.RealTimeSource = () => started.Elapsed.TotalSeconds;
-if (options.Level != null) ctx.Settings["level"] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+if (options.Level != null) ctx.Settings[GameSettingKeys.Level] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 if (options.DataDir != null) ctx.Settings[StoreSettingKeys.DataDir] = Path.GetFullPath(options.DataDir);
 // The player's data: an SQLite file in the data directory, every write committed at once.
 using var store = PlayerStore.OpenInto(ctx);
@@ -31,6 +31,11 @@ using (ctx.Enter())
 {
     // Stored before the content is built, so every template follows it from the start.
     if (options.ReducedMotion is bool reduced) ReducedMotion.Set(reduced);
+    // The services backend: given on the command line (and kept), else the one kept, else none.
+    var services = ServicesBackends.Choose(options.Services);
+    ctx.Settings.TryGetValue(StoreSettingKeys.DataDir, out var dataDir);
+    ServicesBackends.Install(ctx, services, options.ServicesDelay, DataDirectory.Resolve(dataDir));
+    ctx.Log.Write("services===>" + services);
     try { GameContent.Install(ctx); }
     catch (Exception e) { ctx.Log.Exception("installing the game's content", e); }
 }
@@ -58,7 +63,7 @@ if (!ctx.Scenes.Has(scene))
 }
 
 // A level that cannot be played stops the program before the window opens, with the loader's reason.
-if (scene == "Game" || options.Level != null)
+if (scene == GameScene.SceneName || options.Level != null)
 {
     var number = options.Level ?? 1;
     LevelLoadResult loaded;

@@ -8,9 +8,22 @@ namespace Sugarfall.Desktop.Audio;
 /// Plays the game's audio sources on the sound device. A one-shot clip becomes one sound, shared by
 /// every source through aliases (so the same clip can overlap itself); a looped source streams its
 /// clip as music from a pinned WAV image kept alive with it. Clips without samples stay silent.
+/// <para>
+/// The device's calls all run on a thread of their own, fed by a queue of commands that carry what
+/// the source said at the moment (clip, loop, volume). The mixer holds the device's lock while it is
+/// paced (<see cref="MixPacer"/>), so a frame never waits for it; the first play of a clip also makes
+/// its samples and sound off the frame.
+/// </para>
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
+    private enum Op : byte { Play, Stop, Update }
+
+    private readonly record struct Command(Op Op, AudioSource Source, AudioClip? Clip, bool Loop, float Volume);
+
+    // How often the thread wakes without commands, to keep the music streams fed.
+    private const int FeedMilliseconds = 10;
+
     private sealed class Voice
     {
         public AudioClip Clip = null!;
@@ -26,50 +39,137 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, byte[]> wavs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> playing = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> streams = new();
+    private readonly object gate = new();
+    private List<Command> queued = new();
+    private List<Command> running = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> problems = new();
+    private readonly Thread thread;
+    private bool quitting;
+    private bool serving;
+    // The start-up synthesis (started by the host once the first frame is up): the sound thread
+    // plays nothing before it is done, so a clip is never made twice at once, and the samples it
+    // lets go of stay gone.
+    private readonly TaskCompletionSource baked = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task baking => baked.Task;
 
-    private RaylibAudioBackend(GameContext ctx) => this.ctx = ctx;
+    private RaylibAudioBackend(GameContext ctx)
+    {
+        this.ctx = ctx;
+        thread = new Thread(Serve) { IsBackground = true, Name = "sound device" };
+        thread.Start();
+    }
 
-    /// <summary>Opens the sound device; null (the game stays silent) when there is none.</summary>
+    /// <summary>
+    /// Opens the sound device, its mixing paced to the device's rate (<see cref="MixPacer"/>); null
+    /// (the game stays silent) when there is none.
+    /// </summary>
     public static RaylibAudioBackend? TryOpen(GameContext ctx)
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(ctx);
+        if (DeviceOpener.Open(out var rate))
+        {
+            MixBusLimiter.Attach();
+            MixPacer.Attach(rate);
+            ctx.Log.Write($"sound device===>mixing at {rate} Hz, paced");
+            return new RaylibAudioBackend(ctx);
+        }
         ctx.Log.Write("no sound device, playing silently===>audio");
         return null;
     }
 
     /// <summary>
-    /// Synthesises every clip on the thread pool, so the first play of a long music loop does not
-    /// stall a frame. Clips are pure functions of their recipe: a clip still being made when it is
-    /// first played is simply made on the main thread too, with the same samples.
+    /// Synthesises every clip on the thread pool, so no play waits for its clip to be made; the sound
+    /// thread starts playing when they are all made (the returned task). Called once.
     /// </summary>
-    public void WarmClips()
+    public Task WarmClips()
     {
         var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
-        Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));
+        Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples)).ContinueWith(t =>
+        {
+            if (t.Exception != null) baked.SetException(t.Exception.InnerExceptions);
+            else baked.SetResult();
+        }, TaskScheduler.Default);
+        return baked.Task;
     }
 
-    public void Play(AudioSource source)
+    public void Play(AudioSource source) => Send(new Command(Op.Play, source, source.Clip, source.Loop, VolumeOf(source)));
+
+    public void Stop(AudioSource source) => Send(new Command(Op.Stop, source, null, false, 0));
+
+    public void Update(AudioSource source) => Send(new Command(Op.Update, source, source.Clip, source.Loop, VolumeOf(source)));
+
+    private static float VolumeOf(AudioSource source) => source.Mute ? 0f : source.Volume;
+
+    /// <summary>True when the sound thread has carried out every command sent so far.</summary>
+    public bool Idle
     {
-        Stop(source);
-        var clip = source.Clip;
-        if (clip == null) return;
-        try
+        get { lock (gate) return queued.Count == 0 && !serving; }
+    }
+
+    private void Send(in Command c)
+    {
+        lock (gate)
         {
-            var voice = source.Loop ? StartLoop(clip) : StartOneShot(clip);
-            if (voice == null) return;
-            playing[source] = voice;
-            Apply(source, voice);
-            if (voice.Looped) Raylib.PlayMusicStream(voice.Music);
-            else Raylib.PlaySound(voice.Sound);
-        }
-        catch (Exception e)
-        {
-            ctx.Log.Exception($"playing {clip.Name}", e);
+            queued.Add(c);
+            Monitor.Pulse(gate);
         }
     }
 
-    public void Stop(AudioSource source)
+    /// <summary>Logs, on the game's thread, what went wrong on the sound thread; called once a frame.</summary>
+    public void Pump()
+    {
+        while (problems.TryDequeue(out var line)) ctx.Log.Write(line);
+    }
+
+    // The sound thread: carries out the commands in order and keeps the music streams fed.
+    private void Serve()
+    {
+        while (true)
+        {
+            lock (gate)
+            {
+                if (queued.Count == 0 && !quitting) Monitor.Wait(gate, FeedMilliseconds);
+                if (quitting) return;
+                (queued, running) = (running, queued);
+                serving = running.Count > 0;
+            }
+            if (!baking.IsCompleted)
+            {
+                try { baking.Wait(); }
+                catch (AggregateException e) { problems.Enqueue($"sound device===>making the sounds: {e.InnerException?.Message}"); }
+            }
+            foreach (var c in running)
+            {
+                try
+                {
+                    switch (c.Op)
+                    {
+                        case Op.Play: Start(c); break;
+                        case Op.Stop: Halt(c.Source); break;
+                        case Op.Update: Change(c); break;
+                    }
+                }
+                catch (Exception e) { problems.Enqueue($"sound device===>{c.Op} {c.Clip?.Name}: {e.GetType().Name}: {e.Message}"); }
+            }
+            running.Clear();
+            lock (gate) serving = false;
+            for (var i = 0; i < streams.Count; i++) Raylib.UpdateMusicStream(streams[i].Music);
+        }
+    }
+
+    private void Start(in Command c)
+    {
+        Halt(c.Source);
+        var clip = c.Clip;
+        if (clip == null) return;
+        var voice = c.Loop ? StartLoop(clip) : StartOneShot(clip);
+        if (voice == null) return;
+        playing[c.Source] = voice;
+        Apply(c.Volume, voice);
+        if (voice.Looped) Raylib.PlayMusicStream(voice.Music);
+        else Raylib.PlaySound(voice.Sound);
+    }
+
+    private void Halt(AudioSource source)
     {
         if (!playing.Remove(source, out var v)) return;
         if (v.Looped)
@@ -85,23 +185,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    public void Update(AudioSource source)
+    private void Change(in Command c)
     {
-        if (!playing.TryGetValue(source, out var v)) return;
+        if (!playing.TryGetValue(c.Source, out var v)) return;
         // A source switched between looping and playing once: restart it in the right form.
-        if (v.Looped != source.Loop) { Play(source); return; }
-        Apply(source, v);
+        if (v.Looped != c.Loop) { Start(c); return; }
+        Apply(c.Volume, v);
     }
 
-    /// <summary>Feeds the music streams; called once a frame.</summary>
-    public void Pump()
+    private static void Apply(float volume, Voice v)
     {
-        for (var i = 0; i < streams.Count; i++) Raylib.UpdateMusicStream(streams[i].Music);
-    }
-
-    private static void Apply(AudioSource source, Voice v)
-    {
-        var volume = source.Mute ? 0f : source.Volume;
         if (v.Looped) Raylib.SetMusicVolume(v.Music, volume);
         else Raylib.SetSoundVolume(v.Sound, volume);
     }
@@ -121,6 +214,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             sounds[clip] = baseSound;
             freeAliases[clip] = new Stack<Sound>();
+            clip.ReleaseSamples(); // the device has its own copy now
         }
         if (!Raylib.IsSoundValid(baseSound)) return null;
         var free = freeAliases[clip];
@@ -136,6 +230,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (samples.Length == 0) return null;
             wav = WavEncoder.EncodePinned(samples, clip.SampleRate);
             wavs[clip] = wav;
+            clip.ReleaseSamples(); // streamed from the WAV image from now on
         }
         Music music;
         fixed (byte* p = wav)
@@ -143,7 +238,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, p, wav.Length);
         if (!Raylib.IsMusicValid(music))
         {
-            ctx.Log.Write($"looped clip could not be streamed===>{clip.Name}");
+            problems.Enqueue($"looped clip could not be streamed===>{clip.Name}");
             return null;
         }
         music.Looping = true;
@@ -154,10 +249,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var source in new List<AudioSource>(playing.Keys)) Stop(source);
+        lock (gate)
+        {
+            quitting = true;
+            Monitor.Pulse(gate);
+        }
+        thread.Join();
+        foreach (var source in new List<AudioSource>(playing.Keys)) Halt(source);
         foreach (var (clip, stack) in freeAliases)
             while (stack.Count > 0) Raylib.UnloadSoundAlias(stack.Pop());
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
+        MixPacer.Detach();
+        MixBusLimiter.Detach();
         Raylib.CloseAudioDevice();
     }
 }

@@ -45,8 +45,8 @@ internal sealed class MaskCompositor : IDisposable
     {
         this.width = width;
         this.height = height;
-        coverage = Raylib.LoadRenderTexture(width, height);
-        layer = Raylib.LoadRenderTexture(width, height);
+        coverage = ViewTarget.Load(width, height);
+        layer = ViewTarget.Load(width, height);
     }
 
     /// <summary>
@@ -251,7 +251,7 @@ internal sealed class MaskCompositor : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(coverage);
-        Raylib.UnloadRenderTexture(layer);
+        ViewTarget.Unload(coverage);
+        ViewTarget.Unload(layer);
     }
 }

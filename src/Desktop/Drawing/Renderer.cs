@@ -3,7 +3,6 @@ using Raylib_cs;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Rendering;
-using Sugarfall.Engine.UI;
 using EngineColor = Sugarfall.Engine.Rendering.Color;
 using Image = Sugarfall.Engine.UI.Image;
 using RlColor = Raylib_cs.Color;
@@ -13,14 +12,15 @@ namespace Sugarfall.Desktop.Drawing;
 /// <summary>
 /// Draws a frame of the game into the portrait view texture: the camera's world, then the
 /// interface, in the order the render queue gives. No game rule here: only what each component
-/// says about itself.
+/// says about itself. The view may have any size of the game screen's shape (the window's, so
+/// nothing is drawn larger than shown): the game's screen and world are scaled to it.
 /// </summary>
 internal sealed partial class Renderer : IDisposable
 {
     private readonly GameContext ctx;
     private readonly RenderQueue queue = new();
-    private readonly MaskCompositor masks;
-    private readonly StillBackdrop backdrop;
+    private MaskCompositor masks;
+    private StillBackdrop backdrop;
     private readonly HashSet<string> reportedErrors = new(StringComparer.Ordinal);
     private readonly Vector2[] fan = new Vector2[8];
     private Matrix3x2 worldToView;
@@ -36,8 +36,18 @@ internal sealed partial class Renderer : IDisposable
         backdrop = new StillBackdrop(view.Texture.Width, view.Texture.Height);
     }
 
-    public RenderTexture2D View { get; }
+    public RenderTexture2D View { get; private set; }
     public TextureCache Textures { get; }
+
+    /// <summary>Draws into another view from now on (the window changed size); the old one is the caller's.</summary>
+    public void Retarget(RenderTexture2D view)
+    {
+        View = view;
+        masks.Dispose();
+        backdrop.Dispose();
+        masks = new MaskCompositor(view.Texture.Width, view.Texture.Height);
+        backdrop = new StillBackdrop(view.Texture.Width, view.Texture.Height);
+    }
     public TextDrawer Text { get; }
 
     /// <summary>
@@ -46,8 +56,21 @@ internal sealed partial class Renderer : IDisposable
     /// </summary>
     public bool ViewOpaque { get; private set; }
 
+    /// <summary>
+    /// Pixels drawn into the view in the last frame, in views: the sprites' quads (and the kept
+    /// backdrop copied in), over the view's area. 1 is every pixel once.
+    /// </summary>
+    public double Overdraw { get; private set; }
+
     /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>
     public void Draw()
+    {
+        Rl.DrawnArea = 0;
+        try { DrawFrame(); }
+        finally { Overdraw = Rl.DrawnArea / ((double)View.Texture.Width * View.Texture.Height); }
+    }
+
+    private void DrawFrame()
     {
         using var _ = ctx.Enter();
         int w = View.Texture.Width, h = View.Texture.Height;
@@ -56,7 +79,8 @@ internal sealed partial class Renderer : IDisposable
         var ppu = h / (2f * (camera?.OrthographicSize ?? 5f));
         // World (y up) → view pixels (y down) through the camera; screen pixels (y up) → view pixels.
         worldToView = Matrix3x2.CreateTranslation(-camPos.X, -camPos.Y) * Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(w / 2f, h / 2f);
-        screenToView = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, h);
+        var toPixels = h / (float)ctx.Screen.Height;
+        screenToView = Matrix3x2.CreateScale(toPixels, -toPixels) * Matrix3x2.CreateTranslation(0, h);
 
         queue.Build(ctx);
         if (queue.HasMasked) masks.Prepare(queue.Masks, worldToView, Textures.White.Id);
@@ -70,8 +94,10 @@ internal sealed partial class Renderer : IDisposable
         if (rebuild > 0)
         {
             backdrop.BeginRebuild(clear);
+            var drawnBefore = Rl.DrawnArea;
             try { DrawRange(items, 0, rebuild); }
             finally { backdrop.EndRebuild(); }
+            Rl.DrawnArea = drawnBefore; // drawn into the kept backdrop, once, not into the view
             start = rebuild;
         }
 
@@ -79,7 +105,11 @@ internal sealed partial class Renderer : IDisposable
         try
         {
             Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
-            if (start > 0) backdrop.CopyIn();
+            if (start > 0)
+            {
+                backdrop.CopyIn();
+                Rl.DrawnArea += (double)w * h;
+            }
             else Raylib.ClearBackground(clear);
             Rl.NormalBlend();
             var inRun = false;

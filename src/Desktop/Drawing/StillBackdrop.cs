@@ -97,7 +97,7 @@ internal sealed class StillBackdrop : IDisposable
     {
         if (!hasTarget)
         {
-            target = Raylib.LoadRenderTexture(width, height);
+            target = ViewTarget.Load(width, height);
             // Copied texel for pixel: no filtering wanted.
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
             hasTarget = true;
@@ -133,6 +133,6 @@ internal sealed class StillBackdrop : IDisposable
 
     public void Dispose()
     {
-        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        if (hasTarget) ViewTarget.Unload(target);
     }
 }

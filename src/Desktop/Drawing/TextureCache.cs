@@ -59,7 +59,7 @@ internal sealed class TextureCache : IDisposable
         if (!painter.TryTake(sprite, out var px))
         {
             var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            px = TryPaint(sprite, out var error);
+            px = TryPaint(sprite, WantsMipmaps(sprite), out var error);
             if (error != null) ctx.Log.Write(error);
             LatePaintCount++;
             LatePaintSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
@@ -71,10 +71,29 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Uploads sprites painted in the background that nothing has drawn yet, up to about
+    /// <paramref name="byteBudget"/> bytes (at least one sprite): their pixels leave the managed heap,
+    /// and their first draw costs nothing. False once none is left.
+    /// </summary>
+    public bool UploadPainted(long byteBudget)
+    {
+        long sent = 0;
+        while (sent < byteBudget && painter.TryTakeAny(out var sprite, out var px))
+        {
+            if (baked.ContainsKey(sprite)) continue;
+            var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+            Store(sprite, px);
+            UploadCount++;
+            UploadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
+            sent += px?.Length ?? 0;
+        }
+        return !painter.Empty;
+    }
+
     private SpriteTexture Store(Sprite s, byte[]? px)
     {
         var mip = WantsMipmaps(s);
-        if (px != null && mip && px.Length == s.Width * s.Height * 4) px = WithMipmaps(px, s.Width, s.Height);
         var t = px == null ? Magenta : Upload(s.Width, s.Height, px, mipmaps: mip);
         if (px == null && reported.Add(s.Name)) ctx.Log.Write($"sprite could not be painted, drawn as placeholder===>{s.Name}");
         baked[s] = t;
@@ -95,21 +114,34 @@ internal sealed class TextureCache : IDisposable
         return n;
     }
 
-    /// <summary>
-    /// The pixels followed by every smaller level, each a 2×2 box filter of the one above. Made on
-    /// the painting threads: generating them on the GPU is slow under a software rasteriser.
-    /// </summary>
-    internal static byte[] WithMipmaps(byte[] level0, int w, int h)
+    /// <summary>Bytes of a full RGBA mipmap chain of a <paramref name="w"/>×<paramref name="h"/> picture, level 0 included.</summary>
+    internal static long ChainBytes(int w, int h)
     {
         long total = 0;
         for (int lw = w, lh = h; ; lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2))
         {
             total += (long)lw * lh * 4;
-            if (lw == 1 && lh == 1) break;
+            if (lw == 1 && lh == 1) return total;
         }
-        var px = new byte[total];
-        Buffer.BlockCopy(level0, 0, px, 0, level0.Length);
-        int src = 0, sw = w, sh = h, dst = level0.Length;
+    }
+
+    /// <summary>The pixels followed by every smaller level (a copy of <paramref name="level0"/> with its chain).</summary>
+    internal static byte[] WithMipmaps(byte[] level0, int w, int h)
+    {
+        var px = new byte[ChainBytes(w, h)];
+        Buffer.BlockCopy(level0, 0, px, 0, w * h * 4);
+        FillMipmaps(px, w, h);
+        return px;
+    }
+
+    /// <summary>
+    /// Fills every level after the first of a chain whose level 0 is in place, each a 2×2 box filter of
+    /// the one above. Made on the painting threads: generating them on the GPU is slow under a
+    /// software rasteriser.
+    /// </summary>
+    internal static void FillMipmaps(byte[] px, int w, int h)
+    {
+        int src = 0, sw = w, sh = h, dst = w * h * 4;
         while (sw > 1 || sh > 1)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
@@ -129,10 +161,13 @@ internal sealed class TextureCache : IDisposable
             sw = dw;
             sh = dh;
         }
-        return px;
     }
 
-    internal static byte[]? TryPaint(Sprite s, out string? error)
+    /// <summary>
+    /// Paints a sprite into the one array its texture is made from: level 0, followed by the mipmap
+    /// chain when <paramref name="mipmaps"/>. Null (with the reason) when it cannot be painted.
+    /// </summary>
+    internal static byte[]? TryPaint(Sprite s, bool mipmaps, out string? error)
     {
         error = null;
         if (s.Width <= 0 || s.Height <= 0 || s.Paint == null) return null;
@@ -140,7 +175,10 @@ internal sealed class TextureCache : IDisposable
         {
             var canvas = new PixelCanvas(s.Width, s.Height);
             s.Paint(canvas);
-            return ToBytes(canvas);
+            var px = new byte[mipmaps ? ChainBytes(s.Width, s.Height) : (long)s.Width * s.Height * 4];
+            ToBytes(canvas, px);
+            if (mipmaps) FillMipmaps(px, s.Width, s.Height);
+            return px;
         }
         catch (Exception e)
         {
@@ -150,14 +188,28 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// RGBA bytes of a canvas. Fully transparent pixels take the colour of a covered neighbour, so
-    /// filtering and mipmaps do not pull dark fringes into the edges.
+    /// RGBA bytes of a canvas, written to the start of <paramref name="px"/>. Fully transparent pixels
+    /// take the colour of a covered neighbour, so filtering and mipmaps do not pull dark fringes into
+    /// the edges. The working masks are borrowed from a pool: painting runs on many threads at once,
+    /// and fresh ones for every big picture would be left to the collector.
     /// </summary>
-    internal static byte[] ToBytes(PixelCanvas c)
+    internal static void ToBytes(PixelCanvas c, byte[] px)
     {
         int w = c.Width, h = c.Height;
-        var px = new byte[w * h * 4];
-        var filled = new bool[w * h];
+        var pool = System.Buffers.ArrayPool<bool>.Shared;
+        var filled = pool.Rent(w * h);
+        var next = pool.Rent(w * h);
+        try { ToBytes(c, px, filled, next); }
+        finally
+        {
+            pool.Return(filled);
+            pool.Return(next);
+        }
+    }
+
+    private static void ToBytes(PixelCanvas c, byte[] px, bool[] filled, bool[] next)
+    {
+        int w = c.Width, h = c.Height;
         for (var i = 0; i < w * h; i++)
         {
             var p = c.Pixels[i];
@@ -168,10 +220,9 @@ internal sealed class TextureCache : IDisposable
             px[i * 4 + 3] = (byte)(a * 255f + 0.5f);
             filled[i] = px[i * 4 + 3] > 0;
         }
-        var next = new bool[w * h];
         for (var pass = 0; pass < 4; pass++)
         {
-            Array.Copy(filled, next, filled.Length);
+            Array.Copy(filled, next, w * h);
             var changed = false;
             for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
@@ -196,7 +247,6 @@ internal sealed class TextureCache : IDisposable
             (filled, next) = (next, filled);
             if (!changed) break;
         }
-        return px;
     }
 
     private static byte[] PaintSoftDot(int size)

@@ -35,6 +35,10 @@ public sealed class Animator : Component
     private AnimatorController? bound;
     private int current = -1;
     private float time;
+    // The frame this animator last evaluated in, and the advance it used: a trigger set later in
+    // that frame is taken at the late update, so it still shows in the frame's drawing.
+    private long evaluatedFrame = -1;
+    private float evaluatedAdvance;
     private bool holding;
     private bool[] pending = [];
     private int pendingCount;
@@ -140,11 +144,29 @@ public sealed class Animator : Component
     {
         if (bound == null || current < 0) return;
         var clock = Context.Clock;
-        Evaluate((UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * Speed);
+        evaluatedFrame = clock.FrameCount;
+        evaluatedAdvance = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * Speed;
+        Evaluate(evaluatedAdvance);
     }
 
-    /// <summary>Advances the current state by <paramref name="seconds"/>, takes due transitions and writes the tracks.</summary>
-    internal void Evaluate(float seconds)
+    protected internal override void OnLateUpdate()
+    {
+        // A trigger set after this animator's update (by a later update, a routine or a tween's
+        // callback) would otherwise wait for the next frame, and the frame that read the press would
+        // draw the old pose.
+        if (pendingCount == 0 || bound == null || current < 0 || evaluatedFrame != Context.Clock.FrameCount) return;
+        if (FindTransition(bound) < 0) return;
+        Evaluate(0f, evaluatedAdvance);
+    }
+
+    /// <summary>
+    /// Advances the current state by <paramref name="seconds"/>, takes due transitions and writes the
+    /// tracks. A state entered by a trigger has run for the frame's whole advance
+    /// (<paramref name="frameAdvance"/>, by default <paramref name="seconds"/>): the trigger came at the
+    /// frame's start, so the frame that takes it already shows the new state under way instead of its
+    /// first key, which is often the rest pose.
+    /// </summary>
+    internal void Evaluate(float seconds, float? frameAdvance = null)
     {
         var c = bound!;
         time += seconds;
@@ -157,6 +179,7 @@ public sealed class Animator : Component
                 pending[tr.TriggerIndex] = false;
                 pendingCount--;
                 Enter(tr.ToIndex, interrupted: true);
+                time = frameAdvance ?? seconds;
                 continue;
             }
             var s = c.States[current];

@@ -16,5 +16,14 @@ public sealed class AudioClip(string name, float lengthSeconds, Func<float[]>? s
     /// <summary>The samples (−1…1), made once on first use; empty when the clip has no synthesiser.</summary>
     public float[] Samples => samples ??= Synthesize?.Invoke() ?? [];
 
+    /// <summary>
+    /// Lets go of the samples once a player has its own copy of them (a sound device keeps its own
+    /// format); asking for them again makes them anew, the same.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        if (Synthesize != null) samples = null;
+    }
+
     public override string ToString() => Name;
 }

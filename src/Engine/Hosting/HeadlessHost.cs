@@ -86,6 +86,31 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>A drag: down on <paramref name="from"/>, moved to <paramref name="to"/> on the next frame, up on the one after.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        PointerDown(from);
+        Step();
+        PointerMove(to);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>
+    /// Two taps on one point whose presses are <paramref name="gap"/> seconds apart, in whole frames; a tap
+    /// takes two frames, so a gap of two frames or less puts the second press right after the first tap.
+    /// </summary>
+    public void DoubleTap(Vector2 screen, float gap)
+    {
+        Tap(screen);
+        Step(Math.Max(0, FramesFor(gap) - 2));
+        Tap(screen);
+    }
+
+    /// <summary>Whole frames covering <paramref name="seconds"/> (a hair of rounding does not add a frame).</summary>
+    public static int FramesFor(float seconds) => (int)Math.Ceiling(seconds / FrameTime - 1e-3);
+
     /// <summary>Presses the back key for the next frame.</summary>
     public void Back() => Context.Input.PressBack();
 }

@@ -29,6 +29,15 @@ public sealed class ParticleBurst : Component
     /// <summary>Play a burst each time the object is enabled (pooled effects taken again).</summary>
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>
+    /// Seeds each burst from the emitter's own sequence instead of the game's random source: for
+    /// purely decorative bursts, so adding them leaves the game's random draws (and so the board) as
+    /// they were.
+    /// </summary>
+    public bool OwnSeed { get; set; }
+
+    private uint ownSeed;
+
     /// <summary>How the bursts look and move.</summary>
     public ParticleSettings Settings { get; set; } = new();
 
@@ -37,7 +46,7 @@ public sealed class ParticleBurst : Component
     {
         var s = Settings;
         if (s == null) { Context.Log.Write("ParticleBurst without settings===>" + Owner.Name); return; }
-        random = new ParticleRandom((uint)Context.Random.Range(0, int.MaxValue));
+        random = new ParticleRandom(NextSeed());
         alive = 0;
         emitted = 0;
         elapsed = 0f;
@@ -51,10 +60,17 @@ public sealed class ParticleBurst : Component
     public void Emit(int count)
     {
         if (count <= 0 || Settings == null) return;
-        if (!emitting && alive == 0) random = new ParticleRandom((uint)Context.Random.Range(0, int.MaxValue));
+        if (!emitting && alive == 0) random = new ParticleRandom(NextSeed());
         EnsureCapacity(alive + count + (emitting ? burstCount - emitted : 0));
         var (at, scale) = Origin();
         for (var i = 0; i < count; i++) Spawn(at, scale);
+    }
+
+    private uint NextSeed()
+    {
+        if (!OwnSeed) return (uint)Context.Random.Range(0, int.MaxValue);
+        ownSeed = ownSeed * 1664525u + 1013904223u + (uint)Owner.Serial;
+        return ownSeed;
     }
 
     /// <summary>Ends the burst and removes every particle.</summary>

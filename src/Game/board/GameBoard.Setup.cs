@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
@@ -24,7 +23,7 @@ public partial class GameBoard
     public void ResetLevelData()
     {
         var number = GameManager.instance?.lastSelectedLevel ?? 1;
-        services.StartLevel(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        APIU.UM_StartLevel(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         var loaded = FileUtils.LoadLevel(number);
         if (!loaded.Ok)
@@ -100,9 +99,9 @@ public partial class GameBoard
             manager.unlockedNextLevel = false;
             manager.needAutoStartGame = false;
         }
-        services.LoadAd();
+        APIU.LoadAd();
         var waitingStars = GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.WaitingCollectStarsNumber);
-        if (waitingStars > 0) services.CollectStars(waitingStars);
+        if (waitingStars > 0) GameManager.instance?.starChestSystem?.CollectStars(waitingStars);
         possibleSwaps.Clear();
         explodeTileIdxs.Clear();
         bookExplodeTileIdxs.Clear();

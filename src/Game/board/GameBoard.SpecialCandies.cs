@@ -1,14 +1,11 @@
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
-using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Tweening;
 
 public partial class GameBoard
 {
     /// <summary>Seconds (times the speed factor) the gathered copies fly into the new candy's cell.</summary>
-    public const float GatherTime = 0.15f;
+    public const float GatherTime = GameplayConstants.TimeGenerateSpecialCandiesDelay;
     /// <summary>A charge bar this full hands out a reward.</summary>
     public const float FullCharge = 100f;
     /// <summary>Seconds a charge-bar reward blocks the next one.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Tweening;
@@ -6,7 +5,7 @@ using Sugarfall.Engine.Tweening;
 public partial class GameBoard
 {
     /// <summary>Seconds an accepted exchange slides.</summary>
-    public const float SwapTime = 0.18f;
+    public const float SwapTime = GameplayConstants.TimeSwapMoveCandies;
     /// <summary>Seconds each half of a refused exchange (there and back) slides.</summary>
     public const float FailedSwapTime = 0.13f;
     /// <summary>Pause between a combination's slide and its effect.</summary>
@@ -125,7 +124,7 @@ public partial class GameBoard
     public void PerformMove()
     {
         hasPlayerOperating = true;
-        (gameSuggestedMatch as IBoardHintClearing)?.ClearSuggestedMatch();
+        gameSuggestedMatch.ClearSuggestedMatch();
         if (level == null || level.limitType != LimitType.Moves) return;
         currentLimit = System.Math.Max(0, currentLimit - 1);
         hud.SetLimit(currentLimit, true);

@@ -1,11 +1,12 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Sugarfall.Engine.Objects;
 
 /// <summary>
-/// The board of one level: its grid of pieces, element layers and tally. Split into partial files
-/// by concern (set-up, input, matching, explosions, gravity, blockers, collectables, bonus, boosters).
-/// Cell (x, y) has index x + y × width; row 0 is the top row.
+/// The board of one level: its grid of pieces, element layers and tally. Split into partial files by
+/// concern: set-up, input, swaps, matching and what the scene gives it (<c>GameBoard.Scene.cs</c>) sit
+/// beside this file; explosions, gravity, blockers, collection, the bonus, boosters, butterflies and
+/// colour bombs each have a folder. This file holds the grid, the attempt's state and whether the
+/// board is settled. Cell (x, y) has index x + y × width; row 0 is the top row.
 /// </summary>
 public partial class GameBoard : Component
 {
@@ -34,12 +35,52 @@ public partial class GameBoard : Component
     public float tileH = CellSize;
     /// <summary>Swaps found by the last search for possible moves.</summary>
     public List<SwapMatch> possibleSwaps = new List<SwapMatch>();
+    /// <summary>No player input while set.</summary>
+    public bool inputLocked;
+    /// <summary>The end-of-level bonus is running.</summary>
+    public bool currentlyAwarding;
+    public bool isSkipEndAward;
+    public bool isShakeGameBoard;
+    /// <summary>Items on their way from the board to the display.</summary>
+    public int flyingItems;
+    /// <summary>Counts the attempts set up on this board; a flight of an earlier attempt is dropped, not counted.</summary>
+    public int attemptNumber;
+    /// <summary>Sorting order of items flying above the board.</summary>
+    public int topSpriteSortingOrder = 8;
+
+    /// <summary>A board answering its element and jelly seams with its own rules (a test may put others in).</summary>
+    public GameBoard()
+    {
+        var rules = new BoardBlockerHits(this);
+        blockerHits = rules;
+        jellySpread = rules;
+    }
 
     /// <summary>Columns of the loaded level (0 without one).</summary>
     public int width => level?.width ?? 0;
 
     /// <summary>Rows of the loaded level (0 without one).</summary>
     public int height => level?.height ?? 0;
+
+    /// <summary>
+    /// True when the board is at rest between moves: input is free, no swap is under way, no piece is
+    /// moving, nothing is exploding, waiting to explode or being made into a special candy, nothing is
+    /// flying to the display, and every cell that holds a piece has one. Headless play waits for this
+    /// (for a few frames in a row) before its next press.
+    /// </summary>
+    public bool IsSettled()
+        => !inputLocked && !currentlySwapping && !HasTileMoving()
+           && specialCandyExploding <= 0 && creatingSpecailCandy == 0 && !explodingAllTiles
+           && waitingForExplodeTiles.Count == 0 && waitingForNeighbourExplodeTiles.Count == 0
+           && flyingItems <= 0 && IsCompleteFill();
+
+    /// <summary>
+    /// True while the board is busy for the move suggestions: the end bonus runs, a piece moves, the board
+    /// is not completely filled, input is locked or a special explosion runs. Looser than
+    /// <see cref="IsSettled"/>, which also waits for swaps, waiting explosions and flights.
+    /// </summary>
+    public bool IsHandling() =>
+        currentlyAwarding || HasTileMoving() || !IsCompleteFill() || inputLocked || specialCandyExploding > 0;
 
     /// <summary>True once a level has loaded and its board is built.</summary>
     public bool HasLevel => level != null;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
@@ -13,10 +12,10 @@ using Sugarfall.Engine.Routines;
 /// the board's <see cref="GameBoard.suggestedMatchCoroutine"/>; a finished one stays there until it is
 /// stopped, so one hint is shown per settled board.
 /// </summary>
-public class GameSuggestedMatch : Component, IBoardSuggestions, IBoardHintClearing
+public class GameSuggestedMatch : Component, IBoardSuggestions
 {
     /// <summary>Seconds between the no-moves check and the hint.</summary>
-    public const float TimeBetweenRandomMatchSuggestions = 3f;
+    public const float TimeBetweenRandomMatchSuggestions = GameplayConstants.TimeBetweenRandomMatchSuggestions;
     /// <summary>Seconds after the start before the no-moves check.</summary>
     public const float FirstCheckDelay = 0.5f;
     /// <summary>Seconds between two looks at a busy board.</summary>

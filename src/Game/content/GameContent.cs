@@ -7,7 +7,7 @@ using Sugarfall.Engine.Core;
 public static class GameContent
 {
     /// <summary>The scene a program starts in when none is asked for.</summary>
-    public static string FirstScene = "Demo";
+    public const string FirstScene = "Demo";
 
     public static void Install(GameContext ctx)
     {
@@ -21,5 +21,6 @@ public static class GameContent
         DemoContent.Install(ctx);
         PlayContent.Install(ctx);
         AlertDialogContent.Install(ctx);
+        ServicesTestContent.Install(ctx);
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using System.Collections;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
@@ -69,17 +68,26 @@ public partial class GameScene
     /// <summary>The win dialog, after an interstitial advert when the rules allow one now.</summary>
     public void OpenWinDialogWithAds()
     {
-        if (PlayerInfoManager.CanShowFullAdsAtEndGame() && lastSelectedLevel > 10
-            && (PlaySeams.IsFullAdsLoaded() || PlaySeams.HasInHouseFullAds()))
+        if (PlayerInfoManager.CanShowFullAdsAtEndGame() && lastSelectedLevel > 10)
         {
-            PlaySeams.ShowFullAds(PlaySeams.PosWinDialog, () =>
+            if (APIU.IsFullAdLoaded)
             {
-                OpenWinDialog();
-                PlayerInfoManager.UpdateShowFullAdsAtEndGame();
-            });
-            return;
+                APIU.ShowFullAd(APIU.POS_WinDialog, OpenWinDialogAfterAdvert);
+                return;
+            }
+            if (APIU.IsHaveHouseFullAd)
+            {
+                APIU.ShowHouseFullAd(APIU.POS_WinDialog, OpenWinDialogAfterAdvert);
+                return;
+            }
         }
         OpenWinDialog();
+    }
+
+    private void OpenWinDialogAfterAdvert()
+    {
+        OpenWinDialog();
+        PlayerInfoManager.UpdateShowFullAdsAtEndGame();
     }
 
     /// <summary>Opens the win dialog and stores the level's result: stars that never go down, the best score.</summary>
@@ -132,7 +140,11 @@ public partial class GameScene
         if (lives != null) lives.RemoveLife();
         else Log.Write("no lives system, no life removed===>" + nameof(OpenLoseDialog));
         var id = level?.id ?? lastSelectedLevel;
-        OpenDialog<LoseGameDialog>(d => d.SetLevel(id), true, 220);
+        OpenDialog<LoseGameDialog>(d =>
+        {
+            d.SetLevel(id);
+            d.SetGoals(gameUi?.goalGroup);
+        }, true, 220);
     }
 
     /// <summary>The skip button of the end bonus: what is left is scored at once and the win dialog follows.</summary>
@@ -140,7 +152,7 @@ public partial class GameScene
     {
         if (gameBoard == null) return;
         gameBoard.isSkipEndAward = true;
-        gameBoard.UpdateScore(gameBoard.RemainingSpecialCandiesScore() + 600 * gameBoard.currentLimit);
+        gameBoard.UpdateScore(gameBoard.RemainingSpecialCandiesScore() + gameBoard.Config.GetMoveScore(gameBoard.currentLimit));
         OpenWinDialogWithAds();
         gameUi?.skipEndAwardBtn?.SetActive(false);
     }

@@ -2,7 +2,6 @@ using System.Collections;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Input;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;
 
@@ -15,6 +14,9 @@ using Sugarfall.Engine.Routines;
 /// </summary>
 public partial class GameScene : BaseScene, IBoardScene
 {
+    /// <summary>The scene's name in the scene list.</summary>
+    public const string SceneName = "Game";
+
     /// <summary>The board.</summary>
     public GameBoard gameBoard;
 
@@ -247,8 +249,8 @@ public partial class GameScene : BaseScene, IBoardScene
             CloseCurrentDialog();
             return;
         }
-        if ((PlaySeams.IsFullAdsLoaded() && lastSelectedLevel > 5) || PlaySeams.HasInHouseFullAds())
-            PlaySeams.ShowFullAds(PlaySeams.PosWinDialog, OpenPauseDialog);
+        if (APIU.IsFullAdLoaded && lastSelectedLevel > 5) APIU.ShowFullAd(APIU.POS_WinDialog, OpenPauseDialog);
+        else if (APIU.IsHaveHouseFullAd) APIU.ShowHouseFullAd(APIU.POS_WinDialog, OpenPauseDialog);
         else OpenPauseDialog();
     }
 
@@ -257,7 +259,7 @@ public partial class GameScene : BaseScene, IBoardScene
     /// <summary>A new attempt in the same scene (replay, or the next of the first levels): reload the level and show its goals again.</summary>
     public void RestartGame()
     {
-        PlaySeams.SendEvent("RetryGame", lastSelectedLevel.ToString());
+        APIU.Event(StatisticsKeys.RetryGame, lastSelectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         addMovesTimes = 0;
         gameStarted = false;
         gameFinished = false;

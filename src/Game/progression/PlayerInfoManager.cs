@@ -68,7 +68,7 @@ public static class PlayerInfoManager
     /// <summary>False once the player has rated; otherwise true the first time and then once the interval has passed.</summary>
     public static bool CanShowRateDialog()
     {
-        if (PlatformRating.IsRate) return false;
+        if (APIU.IsRate) return false;
         return IntervalPassed(GamePlayerPrefsKeys.LastShowRateDialogTime, MetaConfig.Current.timeToShowRateDialog);
     }
 

@@ -47,9 +47,11 @@ public partial class GameManager
     /// <summary>What the player reads when the saved data was damaged and a fresh store was started.</summary>
     public const string StoreRecoveredMessage = "Your saved game could not be read. A fresh one was started; the old file was kept.";
 
-    /// <summary>The running game's manager, built from its template when there is none yet.</summary>
+    /// <summary>The running game's manager, built from its template when there is none yet (with the services bridge).</summary>
     public static GameManager EnsureInstance()
     {
+        // The services bridge lives beside the manager from the first scene on.
+        ZanduGame.EnsureInstance();
         if (instance.Exists()) return instance;
         var built = GameContext.Current.Resources.Instantiate(TemplatePath);
         return built?.GetComponent<GameManager>() ?? instance;

@@ -21,14 +21,19 @@ public class BaseDialog : Component
     public Animator animator;
 
     /// <summary>Raised on the dialog's first frame.</summary>
+#pragma warning disable IDE1006 // the dialogs' event names, as their openers know them
     public event Action onOpen;
 
     /// <summary>Raised when <see cref="Close"/> starts.</summary>
     public event Action onClose;
+#pragma warning restore IDE1006
 
     protected override void OnCreate() => animator = GetComponent<Animator>();
 
     protected override void OnStart() => Raise(onOpen, "onOpen");
+
+    /// <summary>True once <see cref="Close"/> has run (the dialog may still be on screen for a frame).</summary>
+    public bool IsClosed => closed;
 
     /// <summary>
     /// Raises <see cref="onClose"/>, takes the dialog off its scene's stacks and destroys it (a frame

@@ -21,6 +21,10 @@ public static class GamePlayerPrefsKeys
     public const string SoundEnabled = "sound_enabled";
     /// <summary>Decorative motion is toned down (integer 1) or full (0, the default); game timing never changes.</summary>
     public const string ReducedMotion = "reduced_motion";
+    /// <summary>The services backend the desktop starts with ("none" or "sandbox"), kept when the command line gives one.</summary>
+    public const string ServicesBackend = "services_backend";
+    /// <summary>The power ring's lesson has been shown once (integer 1).</summary>
+    public const string PowerRingTaught = "power_ring_taught";
     /// <summary>Music on (integer 1/0).</summary>
     public const string MusicEnabled = "music_enabled";
     /// <summary>Highest unlocked level; 0 or absent stands for level 1.</summary>
@@ -67,7 +71,7 @@ public static class GamePlayerPrefsKeys
     /// <summary>Every name that is used whole (not as a prefix); tools use it to name hashed entries.</summary>
     public static readonly IReadOnlyList<string> WholeKeys =
     [
-        CoinsNumber, LivesNumber, NextRewardLifeTime, InfiniteLifeEnabled, LastCostLifeTime, SoundEnabled, ReducedMotion,
+        CoinsNumber, LivesNumber, NextRewardLifeTime, InfiniteLifeEnabled, LastCostLifeTime, SoundEnabled, ReducedMotion, ServicesBackend,
         MusicEnabled, NextLevel, DailyGameTimes, LastCheckInTime, ConsecutiveCheckInDays, NextFreeLuckyWheelTime,
         CollectStarsNumber, WaitingCollectStarsNumber, LevelMakerTestLevel, ShowStarChestGuide, ShowLuckyWheelGuide,
         LastWatchAddMovesVideoTime, AddMovesByVideoNumber, LastWatchAddLivesVideoTime, AddLivesByVideoNumber,

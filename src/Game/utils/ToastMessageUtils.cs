@@ -5,7 +5,7 @@ using Sugarfall.Engine.UI;
 
 namespace Brackwen.Utils;
 
-/// <summary>Short messages shown over everything for a few seconds ("No rewarded video, Please try again!").</summary>
+/// <summary>Short messages shown over everything for a few seconds ("No video right now. Try again soon!").</summary>
 public static class ToastMessageUtils
 {
     /// <summary>The template of a toast: its first child is the message panel; the panel's first child's first child holds the text.</summary>

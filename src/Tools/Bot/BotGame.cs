@@ -1,8 +1,6 @@
 using Brackwen.Utils;
-using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
-using Sugarfall.Tools.Scenario;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Tools.Bot;
 
@@ -24,32 +22,28 @@ public static class BotGame
     /// </summary>
     public static BotResult Play(string levelText, Level level, int seed, bool check = false, Action<string>? log = null)
     {
-        var (host, scene) = Start(levelText, level, seed, log);
-        return PlayOut(host, scene, level, seed, check);
+        return PlayOut(Start(levelText, level, seed, log), level, seed, check);
     }
 
     /// <summary>
     /// A headless host running the level's "Game" scene with the seed, once the goals dialog has closed
     /// and play has started (the first refill may still be falling).
     /// </summary>
-    public static (HeadlessHost Host, GameScene Scene) Start(string levelText, Level level, int seed, Action<string>? log = null)
+    public static HeadlessGame Start(string levelText, Level level, int seed, Action<string>? log = null)
     {
-        var host = new HeadlessHost(seed);
-        var ctx = host.Context;
-        if (log != null) ctx.Log.Sink = line => log($"[{seed}] {line}");
-        GameContent.Install(ctx);
         var id = level.id > 0 ? level.id : 1;
-        ctx.Resources.RegisterText(FileUtils.LevelPath(id), levelText);
-        ctx.Settings["level"] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // A player who has been past the level before: its one-time lesson does not run.
-        GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, id + 1);
-        ctx.Scenes.LoadSceneNow("Game");
-        var scene = SceneObject.FindFirst<GameScene>() ?? throw new InvalidOperationException("the game scene did not start");
-        host.Step();
+        var game = HeadlessGame.Open(id, levelText, seed,
+            install: ctx =>
+            {
+                if (log != null) ctx.Log.Sink = line => log($"[{seed}] {line}");
+                GameContent.Install(ctx);
+            },
+            prepare: _ => GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, id + 1));
         // The goals dialog closes by itself, as a player would wait for it.
-        if (!host.StepUntil(() => scene.gameStarted, ScenarioRunner.SettleLimit))
-            throw new InvalidOperationException("play did not start: " + (scene.gameBoard?.levelLoadError ?? FirstError(ctx) ?? "the goals dialog did not close"));
-        return (host, scene);
+        if (!game.StartPlay())
+            throw new InvalidOperationException("play did not start: " + (game.Board?.levelLoadError ?? FirstError(game.Context) ?? game.NotStartedReason));
+        return game;
     }
 
     // The first failure the game logged, without its stack: what kept play from starting.
@@ -61,8 +55,10 @@ public static class BotGame
     }
 
     /// <summary>Plays the started attempt to its end and reads the result (see <see cref="Play"/> for <paramref name="check"/>).</summary>
-    public static BotResult PlayOut(HeadlessHost host, GameScene scene, Level level, int seed, bool check = false)
+    public static BotResult PlayOut(HeadlessGame game, Level level, int seed, bool check = false)
     {
+        var host = game.Host;
+        var scene = game.Scene;
         var ctx = host.Context;
         var board = scene.gameBoard;
         var ties = new Random(seed);
@@ -70,12 +66,12 @@ public static class BotGame
         var clock = ctx.Clock;
         while (true)
         {
-            ScenarioRunner.Settle(host, board);
-            if (check && ScenarioRunner.IsQuiet(board) && BoardInvariants.Check(board) is { } broken)
+            game.Settle();
+            if (check && board.IsSettled() && BoardInvariants.Check(board) is { } broken)
                 return new BotResult(seed, false, moves, board.currentLimit, board.gameState.score, 0, GoalsLeft(board.level ?? level, board.gameState),
                     broken, moves);
             if (scene.gameFinished || clock.UnscaledTime > AttemptLimit) break;
-            if (scene.currentDialogs.Count > 0 || !ScenarioRunner.IsQuiet(board))
+            if (scene.currentDialogs.Count > 0 || !board.IsSettled())
             {
                 host.Step(6);
                 continue;
@@ -88,7 +84,7 @@ public static class BotGame
                 continue;
             }
             var before = board.currentLimit;
-            Press(host, board, best.Value.From, best.Value.To);
+            game.Swap(best.Value.From, best.Value.To);
             if (board.currentLimit != before) moves++;
         }
 
@@ -103,7 +99,7 @@ public static class BotGame
         }
         else if (scene.gameFinished)
         {
-            host.StepUntil(() => SceneObject.FindFirst<NoMovesDialog>() != null, ScenarioRunner.SettleLimit);
+            host.StepUntil(() => SceneObject.FindFirst<NoMovesDialog>() != null, HeadlessGame.SettleLimit);
             SceneObject.FindFirst<NoMovesDialog>()?.OnExitButtonPressed();
             host.Step(2);
         }
@@ -123,20 +119,6 @@ public static class BotGame
             if (m.Score >= top - 1e-6) best.Add(m);
         return best[ties.Next(best.Count)];
     }
-
-    // Presses the first cell, drags to the second on the next frame and lets go on the one after.
-    private static void Press(HeadlessHost host, GameBoard board, int from, int to)
-    {
-        host.PointerDown(Screen(board, from));
-        host.Step();
-        host.PointerMove(Screen(board, to));
-        host.Step();
-        host.PointerUp();
-        host.Step();
-    }
-
-    private static System.Numerics.Vector2 Screen(GameBoard board, int idx)
-        => Camera.Main!.WorldToScreen(board.tilePositions[idx]);
 
     private static List<int> GoalsLeft(Level level, GameState state)
     {

@@ -15,9 +15,16 @@ public sealed record ScenarioOutput(IReadOnlyList<Snapshot> Snapshots);
 /// <param name="Collected">What has been collected so far.</param>
 /// <param name="GoalsComplete">Every goal of the level is met.</param>
 /// <param name="GameFinished">The game scene has finished the attempt.</param>
+/// <param name="Events">Every analytics report since the scenario started, in order.</param>
 public sealed record Snapshot(
     string Label, double Time, int Width, int Height, IReadOnlyList<SnapshotCell> Cells,
-    int Score, int MovesLeft, SnapshotCollected Collected, bool GoalsComplete, bool GameFinished);
+    int Score, int MovesLeft, SnapshotCollected Collected, bool GoalsComplete, bool GameFinished,
+    IReadOnlyList<SnapshotEvent> Events);
+
+/// <summary>One analytics report: the event id (or the reporting operation, "UM_StartLevel") and its label, null when it has none.</summary>
+/// <param name="Id">The event id.</param>
+/// <param name="Label">Its label.</param>
+public sealed record SnapshotEvent(string Id, string? Label);
 
 /// <summary>One cell of a snapshot; a field that does not apply to the cell's piece is null.</summary>
 /// <param name="X">Column, from the left.</param>

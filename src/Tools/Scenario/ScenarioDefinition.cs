@@ -18,4 +18,10 @@ public sealed class ScenarioDefinition
     public IReadOnlyList<KeyValuePair<string, object>> Prefs { get; init; } = [];
 
     public IReadOnlyList<ScenarioStep> Steps { get; init; } = [];
+
+    /// <summary>The services behind the bridge: "none" (the default) or "sandbox".</summary>
+    public string Services { get; init; } = ServicesBackends.None;
+
+    /// <summary>Whether the test shop has a rewarded video ready (it has unless the scenario says otherwise).</summary>
+    public bool VideoLoaded { get; init; } = true;
 }

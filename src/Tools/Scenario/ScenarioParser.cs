@@ -4,7 +4,7 @@ namespace Sugarfall.Tools.Scenario;
 
 /// <summary>
 /// Reads a scenario's JSON: <c>level</c> (inline) or <c>levelFile</c>, <c>seed</c>, <c>refillColors</c>,
-/// <c>prefs</c> and <c>steps</c>. Anything it cannot use is a <see cref="ScenarioException"/> naming the place.
+/// <c>prefs</c>, <c>services</c>, <c>videoLoaded</c> and <c>steps</c>. Anything it cannot use is a <see cref="ScenarioException"/> naming the place.
 /// </summary>
 public static class ScenarioParser
 {
@@ -25,6 +25,8 @@ public static class ScenarioParser
             var colors = new List<CandyColor>();
             var prefs = new List<KeyValuePair<string, object>>();
             var steps = new List<ScenarioStep>();
+            var services = ServicesBackends.None;
+            var videoLoaded = true;
             foreach (var member in root.EnumerateObject())
             {
                 var value = member.Value;
@@ -49,6 +51,15 @@ public static class ScenarioParser
                         if (value.ValueKind != JsonValueKind.Object) throw new ScenarioException("\"prefs\" must be an object");
                         foreach (var p in value.EnumerateObject()) prefs.Add(new(p.Name, PrefValue(p)));
                         break;
+                    case "services":
+                        services = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+                        if (!ServicesBackends.IsKnown(services))
+                            throw new ScenarioException($"\"services\" must be one of {string.Join(", ", ServicesBackends.Names)}, not {value.GetRawText()}");
+                        break;
+                    case "videoLoaded":
+                        if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw new ScenarioException("\"videoLoaded\" must be true or false");
+                        videoLoaded = value.GetBoolean();
+                        break;
                     case "steps":
                         foreach (var s in Array(value, "steps")) steps.Add(Step(s, steps.Count));
                         break;
@@ -57,7 +68,8 @@ public static class ScenarioParser
                 }
             }
             if ((levelText == null) == (levelFile == null)) throw new ScenarioException("scenario needs exactly one of \"level\" and \"levelFile\"");
-            return new ScenarioDefinition { LevelText = levelText, LevelFile = levelFile, Seed = seed, RefillColors = colors, Prefs = prefs, Steps = steps };
+            return new ScenarioDefinition { LevelText = levelText, LevelFile = levelFile, Seed = seed, RefillColors = colors, Prefs = prefs, Steps = steps,
+                Services = services, VideoLoaded = videoLoaded };
         }
     }
 

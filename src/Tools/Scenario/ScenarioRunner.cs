@@ -1,8 +1,6 @@
-using System.Numerics;
 using System.Text.Json;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
+using Sugarfall.Headless;
 using Sugarfall.Tools.Output;
 
 namespace Sugarfall.Tools.Scenario;
@@ -15,15 +13,6 @@ namespace Sugarfall.Tools.Scenario;
 /// </summary>
 public static class ScenarioRunner
 {
-    /// <summary>Longest a "settle" step (and the wait for play to start) may take, in game seconds.</summary>
-    public const float SettleLimit = 60f;
-
-    /// <summary>How long the board must stay quiet for a "settle" step to end.</summary>
-    public const float QuietTime = 0.2f;
-
-    /// <summary>Time between the two presses of a double tap.</summary>
-    public const float DoubleTapGap = 0.1f;
-
     /// <summary>Parses and runs scenario text: the output JSON and the exit code (0, or 2 for a bad scenario).</summary>
     public static (string Json, int ExitCode) Run(string scenarioJson, string? baseDirectory = null)
     {
@@ -43,33 +32,32 @@ public static class ScenarioRunner
         var (text, level) = LoadLevel(scenario);
         foreach (var step in scenario.Steps) CheckCells(step, level);
 
-        var host = new HeadlessHost(scenario.Seed);
-        var ctx = host.Context;
-        GameContent.Install(ctx);
-        var id = level.id > 0 ? level.id : 1;
-        ctx.Resources.RegisterText(FileUtils.LevelPath(id), text);
-        ctx.Settings["level"] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var (key, value) in scenario.Prefs)
-        {
-            switch (value)
+        var events = new ServiceEventRecorder();
+        var game = HeadlessGame.Open(level.id > 0 ? level.id : 1, text, scenario.Seed,
+            prepare: ctx =>
             {
-                case int i: ctx.Store.SetInt(key, i); break;
-                case float f: ctx.Store.SetFloat(key, f); break;
-                default: ctx.Store.SetString(key, (string)value); break;
-            }
-        }
-
-        ctx.Scenes.LoadSceneNow("Game");
-        var scene = SceneObject.FindFirst<GameScene>() ?? throw new ScenarioException("the game scene did not start");
-        // Installed before the board sets up, so random cells of the starting board take scripted colours too.
-        scene.gameBoard.gameHelpInfo = new ScriptedColorQueue(scenario.RefillColors);
-        host.Step();
-        if (!host.StepUntil(() => scene.gameStarted, SettleLimit))
-            throw new ScenarioException("play did not start: " + (scene.gameBoard.levelLoadError ?? "the goals dialog did not close"));
-        Settle(host, scene.gameBoard);
+                foreach (var (key, value) in scenario.Prefs)
+                {
+                    switch (value)
+                    {
+                        case int i: ctx.Store.SetInt(key, i); break;
+                        case float f: ctx.Store.SetFloat(key, f); break;
+                        default: ctx.Store.SetString(key, (string)value); break;
+                    }
+                }
+                // The bridge answers as the scenario chose; every analytics report is kept for the snapshots.
+                IServiceActivity services = scenario.Services == ServicesBackends.Sandbox
+                    ? new SandboxServices { videoLoaded = scenario.VideoLoaded }
+                    : NoServices.Instance;
+                PlatformServices.Install(ctx, services, new ManualServicesClock(), events);
+            },
+            // Installed before the board sets up, so random cells of the starting board take scripted colours too.
+            beforeFirstFrame: scene => scene.gameBoard.gameHelpInfo = new ScriptedColorQueue(scenario.RefillColors));
+        if (!game.StartPlay()) throw new ScenarioException("play did not start: " + game.NotStartedReason);
+        game.Settle();
 
         var snapshots = new List<Snapshot>();
-        foreach (var step in scenario.Steps) RunStep(host, scene, step, snapshots);
+        foreach (var step in scenario.Steps) RunStep(game, step, snapshots, events);
         return JsonSerializer.Serialize(new ScenarioOutput(snapshots), ToolJson.Indented.ScenarioOutput);
     }
 
@@ -109,74 +97,31 @@ public static class ScenarioRunner
         }
     }
 
-    private static void RunStep(HeadlessHost host, GameScene scene, ScenarioStep step, List<Snapshot> snapshots)
+    private static void RunStep(HeadlessGame game, ScenarioStep step, List<Snapshot> snapshots, ServiceEventRecorder events)
     {
-        var board = scene.gameBoard;
+        var cell = step.UsesCells ? step.From.X + step.From.Y * game.Board.width : -1;
         switch (step.Kind)
         {
             case ScenarioStepKind.Swap:
-                host.PointerDown(Screen(board, step.From));
-                host.Step();
-                host.PointerMove(Screen(board, step.To));
-                host.Step();
-                host.PointerUp();
-                host.Step();
+                game.Swap(cell, step.To.X + step.To.Y * game.Board.width);
                 break;
             case ScenarioStepKind.Tap:
-                Tap(host, board, step.From);
+                game.Tap(cell);
                 break;
             case ScenarioStepKind.DoubleTap:
-                Tap(host, board, step.From);
-                // The second press comes the gap after the first; the first tap took two frames.
-                host.Step(Math.Max(0, Frames(DoubleTapGap) - 2));
-                Tap(host, board, step.From);
+                game.DoubleTap(cell);
                 break;
             case ScenarioStepKind.Wait:
-                host.Step(Frames(step.Seconds));
+                game.Host.Step(HeadlessHost.FramesFor(step.Seconds));
                 break;
             case ScenarioStepKind.Settle:
-                Settle(host, board);
+                game.Settle();
                 break;
             case ScenarioStepKind.Dump:
-                snapshots.Add(SnapshotReader.Read(step.Label, host.Context.Clock.Time, scene));
+                snapshots.Add(SnapshotReader.Read(step.Label, game.Context.Clock.Time, game.Scene, events));
                 break;
         }
     }
-
-    private static void Tap(HeadlessHost host, GameBoard board, (int X, int Y) cell)
-    {
-        host.PointerDown(Screen(board, cell));
-        host.Step();
-        host.PointerUp();
-        host.Step();
-    }
-
-    // Whole frames covering the time (a hair of rounding does not add a frame).
-    private static int Frames(float seconds) => (int)Math.Ceiling(seconds / HeadlessHost.FrameTime - 1e-3);
-
-    private static Vector2 Screen(GameBoard board, (int X, int Y) cell)
-        => Camera.Main!.WorldToScreen(board.tilePositions[cell.X + cell.Y * board.width]);
-
-    /// <summary>Steps until the board has been quiet for <see cref="QuietTime"/>, or <see cref="SettleLimit"/> has passed.</summary>
-    public static void Settle(HeadlessHost host, GameBoard board)
-    {
-        var clock = host.Context.Clock;
-        var end = clock.UnscaledTime + SettleLimit;
-        var quietFor = 0;
-        var quietFrames = Frames(QuietTime);
-        while (quietFor < quietFrames && clock.UnscaledTime < end)
-        {
-            host.Step();
-            quietFor = IsQuiet(board) ? quietFor + 1 : 0;
-        }
-    }
-
-    /// <summary>Input unlocked and nothing moving, exploding, being created or flying.</summary>
-    public static bool IsQuiet(GameBoard board)
-        => !board.inputLocked && !board.currentlySwapping && !board.HasTileMoving()
-           && board.specialCandyExploding <= 0 && board.creatingSpecailCandy == 0 && !board.explodingAllTiles
-           && board.waitingForExplodeTiles.Count == 0 && board.waitingForNeighbourExplodeTiles.Count == 0
-           && board.flyingItems <= 0;
 
     /// <summary>The output of a scenario that cannot run.</summary>
     public static string ErrorJson(string message) => ToolJson.ErrorDocument(message);

@@ -5,8 +5,8 @@ namespace Sugarfall.Tools.Scenario;
 /// <summary>Reads the state of a running game scene into one snapshot of the scenario output.</summary>
 public static class SnapshotReader
 {
-    /// <summary>The snapshot called <paramref name="label"/> of the scene's board and tally.</summary>
-    public static Snapshot Read(string label, double time, GameScene scene)
+    /// <summary>The snapshot called <paramref name="label"/> of the scene's board and tally, with the analytics reports so far.</summary>
+    public static Snapshot Read(string label, double time, GameScene scene, ServiceEventRecorder events)
     {
         var board = scene.gameBoard;
         var cells = new List<SnapshotCell>(board.width * board.height);
@@ -20,7 +20,8 @@ public static class SnapshotReader
             Counts(state.collectedSpecialBlocks), Counts(state.collectedCollectables), Counts(state.backgroundCollectedCollectables));
         var goals = board.level?.goals;
         return new Snapshot(label, Math.Round(time, 4), board.width, board.height, cells, state.score, board.currentLimit, collected,
-            goals == null || GoalCompletion.AllComplete(goals, state), scene.gameFinished);
+            goals == null || GoalCompletion.AllComplete(goals, state), scene.gameFinished,
+            events.events.Select(e => new SnapshotEvent(e.Id, e.Label)).ToList());
     }
 
     private static SnapshotCell Cell(GameBoard board, int x, int y)

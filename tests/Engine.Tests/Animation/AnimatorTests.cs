@@ -45,12 +45,37 @@ public class AnimatorTests
         Assert.True(animator.IsInState("Collision"));
         Assert.False(animator.IsTriggerSet("Collision"));
 
-        host.Step(14); // 14/60 s of a 0.25 s state
+        host.Step(13); // the frame that took the trigger ran the state too: 14/60 s of a 0.25 s state
         Assert.Equal("Collision", animator.CurrentStateName());
         host.Step();
         Assert.Equal("Idle", animator.CurrentStateName());
         // The landing offsets went down and back: the object ends where it started.
         Assert.Equal(0f, animator.Transform.LocalPosition.Y, 4);
+    }
+
+    // Sets a trigger from its own update, which runs after the animator's (it was added later).
+    private sealed class LatePresser : Component
+    {
+        public Animator? Target;
+        protected internal override void OnUpdate()
+        {
+            Target?.SetTrigger("Pressed");
+            Target = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // set after the animator's own update in that frame
+    public void PressShowsOnTheFrameThatTakesIt(bool setDuringTheFrame)
+    {
+        var (host, animator, _) = Make(CandyController());
+        if (setDuringTheFrame) animator.Owner.AddComponent<LatePresser>().Target = animator;
+        else animator.SetTrigger("Pressed");
+        host.Step();
+        Assert.Equal("Pressed", animator.CurrentStateName());
+        // One 1/60 s frame into a 0.1 s grow from 1 to 1.2.
+        Assert.Equal(1f + 0.2f / 6f, animator.Transform.LocalScale.X, 3);
     }
 
     [Theory]

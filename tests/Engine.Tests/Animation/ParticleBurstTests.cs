@@ -123,4 +123,19 @@ public class ParticleBurstTests
             Assert.True(p.Velocity.Y > 4.9f && MathF.Abs(p.Velocity.X) < 0.01f);
         });
     }
+
+    [Fact]
+    public void ABurstWithItsOwnSeedLeavesTheGamesRandomDrawsAsTheyWereAndStillVaries()
+    {
+        // What the game's first draw would be: the same on a fresh host.
+        var expected = new HeadlessHost().Context.Random.Range(0, int.MaxValue);
+        var host = new HeadlessHost();
+        var burst = Burst(Sparks());
+        burst.OwnSeed = true;
+        host.Step();
+        var first = burst.Particles[0].Velocity;
+        burst.Play();
+        Assert.NotEqual(first, burst.Particles[0].Velocity);
+        Assert.Equal(expected, host.Context.Random.Range(0, int.MaxValue));
+    }
 }

@@ -1,14 +1,13 @@
 using System.Text;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Board;
 
 /// <summary>
-/// A board built headless from rows of cell letters, registered as level 99:
-/// R G B O P fixed candies, r g b o p sodas, * random soda, . random candy, e empty candy cell,
-/// _ plain cell, # hole, H V striped, W wrapped, F butterfly, C colour bomb, K cream cake (3 layers),
-/// Y honey pots (2), N penguin, X expanding jelly, Q collectable. Extra members per cell go in <c>cells</c>.
+/// A board built headless from rows of cell letters (the letters of <see cref="LevelBuilder"/>),
+/// registered as level 99. Extra members per cell go in <c>cells</c>.
 /// </summary>
 internal sealed class BoardFixture
 {
@@ -28,42 +27,17 @@ internal sealed class BoardFixture
         if (load) Board.LoadLevel();
     }
 
-    public static string Json(string[] rows, string colors, Dictionary<(int x, int y), string>? cells, string goals)
+    /// <summary>The level text of the rows (see <see cref="LevelBuilder"/> for the letters), as level 99.</summary>
+    public static string Json(string[] rows, string colors, Dictionary<(int x, int y), string>? cells, string goals, int id = 99, int limit = 20)
+        => Builder(rows, colors, cells, goals, id, limit).Build();
+
+    /// <summary>The level of the rows, ready for further settings.</summary>
+    public static LevelBuilder Builder(string[] rows, string colors, Dictionary<(int x, int y), string>? cells, string goals, int id = 99, int limit = 20)
     {
-        var sb = new StringBuilder();
-        sb.Append("{\"id\":99,\"width\":").Append(rows[0].Length).Append(",\"height\":").Append(rows.Length)
-          .Append(",\"limit\":20,\"score1\":100,\"score2\":200,\"score3\":300,\"availableColors\":[").Append(colors)
-          .Append("],\"goals\":").Append(goals).Append(",\"tiles\":[");
-        for (var y = 0; y < rows.Length; y++)
-        for (var x = 0; x < rows[y].Length; x++)
-        {
-            if (x + y > 0) sb.Append(',');
-            var cell = Cell(rows[y][x]);
-            if (cells != null && cells.TryGetValue((x, y), out var extra))
-                cell = cell == "{}" ? "{" + extra + "}" : cell[..^1] + "," + extra + "}";
-            sb.Append(cell);
-        }
-        return sb.Append("]}").ToString();
+        var level = new LevelBuilder(rows) { Id = id, Limit = limit, Goals = goals, Colors = colors.Split(',').Select(c => c.Trim().Trim('"')).ToArray() };
+        foreach (var ((x, y), members) in cells ?? []) level.With(x, y, members);
+        return level;
     }
-
-    private static string Cell(char c) => c switch
-    {
-        'R' => Candy("RedCandy"), 'G' => Candy("GreenCandy"), 'B' => Candy("BlueCandy"), 'O' => Candy("OrangeCandy"), 'P' => Candy("PurpleCandy"),
-        '.' => Candy("RandomCandy"),
-        'e' => """{"$type":"CandyTile","type":"RandomCandy","reservedField":"empty"}""",
-        'r' => Soda("RedSoda"), 'g' => Soda("GreenSoda"), 'b' => Soda("BlueSoda"), 'o' => Soda("OrangeSoda"), 'p' => Soda("PurpleSoda"), '*' => Soda("ColorSoda"),
-        '_' => "{}",
-        '#' => """{"$type":"HoleTile"}""",
-        'H' => Special("StripedHorizontalBomb"), 'V' => Special("StripedVerticalBomb"), 'W' => Special("SquareBomb"), 'F' => Special("Butterfly"), 'C' => Special("ColorBomb"),
-        'K' => Block("CreamCake", 3), 'Y' => Block("HoneyPots", 2), 'N' => Block("Penguin", 0), 'X' => Block("ExpandJelly", 0),
-        'Q' => """{"$type":"CollectableTile","type":"Raccoon"}""",
-        _ => throw new ArgumentException("unknown cell letter " + c),
-    };
-
-    private static string Candy(string t) => $"{{\"$type\":\"CandyTile\",\"type\":\"{t}\"}}";
-    private static string Soda(string t) => $"{{\"$type\":\"SodaTile\",\"type\":\"{t}\"}}";
-    private static string Special(string t) => $"{{\"$type\":\"SpecialCandyTile\",\"type\":\"{t}\"}}";
-    private static string Block(string t, int status) => $"{{\"$type\":\"SpecialBlockTile\",\"type\":\"{t}\",\"typeStatus\":{status}}}";
 
     public Tile At(int x, int y) => Board.GetTile(x, y);
 

@@ -8,7 +8,7 @@ public class BotCheckTests
     [Fact]
     public void ACheckedRunPlaysAsAnUncheckedOneWhenNoInvariantBreaks()
     {
-        var file = BotLevels.WriteFile(BotLevels.Expand(BotLevels.Easy));
+        var file = BotLevels.WriteFile(BotLevels.Easy);
         try
         {
             var plain = new StringWriter();
@@ -26,7 +26,7 @@ public class BotCheckTests
     [Fact]
     public void AnAttemptThatCannotStartIsAnErrorNamingItsSeedAndCause()
     {
-        var level = LevelReader.Read(BotLevels.Expand(BotLevels.Easy), "easy").Level;
+        var level = LevelReader.Read(BotLevels.Easy, "easy").Level;
         // The game reads the text again and refuses it: play never starts.
         var (results, failure) = BotCommand.PlayAll("{\"width\":0}", level, 2, 40);
         Assert.Empty(results);

@@ -16,7 +16,7 @@ public class BotCommandTests
     [Fact]
     public void WinsAnEasyLevelEveryTime()
     {
-        var file = BotLevels.WriteFile(BotLevels.Expand(BotLevels.Easy));
+        var file = BotLevels.WriteFile(BotLevels.Easy);
         try
         {
             var (code, lines) = Run(file, "--games", "3", "--seed", "7");

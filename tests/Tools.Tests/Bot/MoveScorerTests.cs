@@ -1,5 +1,4 @@
 using Sugarfall.Tools.Bot;
-using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Bot;
 
@@ -8,13 +7,13 @@ public class MoveScorerTests
     [Fact]
     public void AMoveThatServesTheGoalBeatsOneThatOnlyScores()
     {
-        var text = BotLevels.Expand(BotLevels.TwoChoices);
+        var text = BotLevels.TwoChoices;
         var loaded = LevelReader.Read(text, "two choices");
         Assert.True(loaded.Ok, loaded.Error);
-        var (host, scene) = BotGame.Start(text, loaded.Level, 1);
-        using var _ = host.Enter();
-        var board = scene.gameBoard;
-        ScenarioRunner.Settle(host, board);
+        var game = BotGame.Start(text, loaded.Level, 1);
+        using var _ = game.Host.Enter();
+        var board = game.Board;
+        game.Settle();
 
         var scorer = new MoveScorer(board, GoalNeeds.Of(board));
         var reds = scorer.Score(1, 6);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -6,31 +7,26 @@ namespace Sugarfall.Tools.Tests.Scenario;
 public class BlockerScenarioTests
 {
     // Row 0 at the top. Swapping [2,1] with [2,2] lines up three reds in row 2: the red at [1,2] lies
-    // under two ropes, the one at [0,2] on a jelly; a cream cake and honey pots wait below the match.
+    // under two ropes, the one at [0,2] on a jelly; a two-layer cream cake and honey pots wait below the match.
     private static readonly string[] Rows =
     [
         "GBOPG",
         "BGRPO",
-        "RrBOG",
-        "KBHOP",
+        "RRBOG",
+        "KBYOP",
     ];
-
-    private static string Cell(char c) => c switch
-    {
-        'K' => "{\"$type\":\"SpecialBlockTile\",\"type\":\"CreamCake\",\"typeStatus\":2}",
-        'H' => "{\"$type\":\"SpecialBlockTile\",\"type\":\"HoneyPots\",\"typeStatus\":2}",
-        'r' => "{\"$type\":\"CandyTile\",\"type\":\"RedCandy\",\"coverElement\":\"CoverRope2\"}",
-        'R' => "{\"$type\":\"CandyTile\",\"type\":\"RedCandy\",\"padElement\":\"PadJelly1\"}",
-        _ => CandyCells.Candy(c),
-    };
 
     private static string Scenario()
     {
-        var cells = Rows.SelectMany(row => row).Select(Cell).ToList();
-        cells[2 + 1 * 5] = CandyCells.Candy('R'); // the red that moves down
-        var level = "{\"id\":9,\"width\":5,\"height\":4,\"limitType\":\"Moves\",\"limit\":10," +
-                    "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + string.Join(",", cells) + "]," +
-                    "\"goals\":[{\"$type\":\"CollectSpecialBlockGoal\",\"specialBlockType\":\"CreamCake\",\"amount\":1}],\"score1\":30,\"score2\":60,\"score3\":90}";
+        var level = new LevelBuilder(Rows)
+            {
+                Id = 9, Limit = 10, Scores = (30, 60, 90),
+                Goals = """[{"$type":"CollectSpecialBlockGoal","specialBlockType":"CreamCake","amount":1}]""",
+            }
+            .With(1, 2, "\"coverElement\":\"CoverRope2\"")
+            .With(0, 2, "\"padElement\":\"PadJelly1\"")
+            .Put(0, 3, LevelBuilder.Block("CreamCake", 2))
+            .Build();
         return "{\"level\":" + level + ",\"seed\":3,\"refillColors\":[\"Purple\",\"Orange\"],\"steps\":[" +
                "{\"dump\":\"start\"},{\"swap\":[[2,1],[2,2]]},{\"settle\":true},{\"dump\":\"after\"}]}";
     }

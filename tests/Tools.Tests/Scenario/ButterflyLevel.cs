@@ -1,3 +1,5 @@
+using Sugarfall.Headless;
+
 namespace Sugarfall.Tools.Tests.Scenario;
 
 /// <summary>
@@ -17,12 +19,7 @@ internal static class ButterflyLevel
     ];
 
     public static string Json()
-    {
-        var tiles = CandyCells.Tiles(Rows);
-        return "{\"id\":9,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":20," +
-               "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
-               "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Red\",\"amount\":50}],\"score1\":30,\"score2\":60,\"score3\":90}";
-    }
+        => new LevelBuilder(Rows) { Id = 9, Goals = "[" + LevelBuilder.CollectCandies("Red", 50) + "]", Scores = (30, 60, 90) }.Build();
 
     /// <summary>The level with these steps (a JSON array's contents).</summary>
     public static string Scenario(string steps) =>

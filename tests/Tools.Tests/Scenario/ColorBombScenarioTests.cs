@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -18,17 +19,14 @@ public class ColorBombScenarioTests
 
     private static string Scenario()
     {
-        var tiles = CandyCells.Tiles(Rows);
-        var level = "{\"id\":8,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":10," +
-                    "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
-                    "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Blue\",\"amount\":40}],\"score1\":30,\"score2\":60,\"score3\":90}";
+        var level = new LevelBuilder(Rows) { Id = 8, Limit = 10, Goals = "[" + LevelBuilder.CollectCandies("Blue", 40) + "]", Scores = (30, 60, 90) }.Build();
         return "{\"level\":" + level + ",\"seed\":3,\"refillColors\":[\"Green\",\"Green\",\"Green\",\"Green\"],\"steps\":[" +
                "{\"swap\":[[2,1],[2,2]]},{\"settle\":true},{\"dump\":\"bomb\"}," +
                "{\"swap\":[[2,2],[2,3]]},{\"wait\":2.2},{\"dump\":\"struck\"},{\"settle\":true},{\"dump\":\"settled\"}]}";
     }
 
     [Fact]
-    public void A_run_of_five_makes_a_colour_bomb_that_clears_the_colour_it_is_swapped_with()
+    public void ARunOfFiveMakesAColourBombThatClearsTheColourItIsSwappedWith()
     {
         var (json, code) = ScenarioRunner.Run(Scenario());
         Assert.Equal(0, code);

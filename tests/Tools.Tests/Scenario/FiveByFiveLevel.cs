@@ -1,3 +1,5 @@
+using Sugarfall.Headless;
+
 namespace Sugarfall.Tools.Tests.Scenario;
 
 /// <summary>
@@ -20,12 +22,7 @@ internal static class FiveByFiveLevel
 
     /// <summary>The level file's text with <paramref name="moves"/> moves.</summary>
     public static string Json(int moves)
-    {
-        var tiles = CandyCells.Tiles(Rows);
-        return "{\"id\":7,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":" + moves +
-               ",\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
-               "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Red\",\"amount\":6}],\"score1\":30,\"score2\":60,\"score3\":90}";
-    }
+        => new LevelBuilder(Rows) { Id = 7, Limit = moves, Goals = "[" + LevelBuilder.CollectCandies("Red", 6) + "]", Scores = (30, 60, 90) }.Build();
 
     /// <summary>Both swaps with a snapshot after each; each turn refills three cells.</summary>
     public static string Scenario(int moves) =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -14,16 +15,13 @@ public class RaccoonScenarioTests
         "GRO",
     ];
 
-    private static string Cell(char c) => c == 'Q'
-        ? "{\"$type\":\"CollectableTile\",\"type\":\"Raccoon\"}"
-        : CandyCells.Candy(c);
-
     private static string Scenario()
     {
-        var tiles = CandyCells.Tiles(Rows, Cell);
-        var level = "{\"id\":9,\"width\":3,\"height\":4,\"limitType\":\"Moves\",\"limit\":5," +
-                    "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
-                    "\"goals\":[{\"$type\":\"CollectCollectableGoal\",\"collectableType\":\"Raccoon\",\"amount\":1}],\"score1\":30,\"score2\":60,\"score3\":90}";
+        var level = new LevelBuilder(Rows)
+        {
+            Id = 9, Limit = 5, Scores = (30, 60, 90),
+            Goals = """[{"$type":"CollectCollectableGoal","collectableType":"Raccoon","amount":1}]""",
+        }.Build();
         return "{\"level\":" + level + ",\"seed\":3," +
                "\"refillColors\":[\"Purple\",\"Orange\",\"Purple\",\"Blue\",\"Orange\",\"Purple\"],\"steps\":[" +
                "{\"dump\":\"start\"},{\"swap\":[[0,3],[1,3]]},{\"settle\":true},{\"dump\":\"after\"}]}";

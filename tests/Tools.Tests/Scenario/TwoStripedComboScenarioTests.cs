@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -10,20 +11,10 @@ public class TwoStripedComboScenarioTests
 
     private static string Scenario()
     {
-        var tiles = CandyCells.Tiles(Rows, Cell);
-        var level = "{\"id\":8,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":5," +
-                    "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"],\"tiles\":[" + tiles + "]," +
-                    "\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Purple\",\"amount\":40}],\"score1\":30,\"score2\":60,\"score3\":90}";
+        var level = new LevelBuilder(Rows) { Id = 8, Limit = 5, Goals = "[" + LevelBuilder.CollectCandies("Purple", 40) + "]", Scores = (30, 60, 90) }.Build();
         return "{\"level\":" + level + ",\"seed\":3,\"steps\":[" +
                "{\"swap\":[[1,2],[2,2]]},{\"wait\":0.3},{\"dump\":\"cross\"},{\"settle\":true},{\"dump\":\"settled\"}]}";
     }
-
-    private static string Cell(char c) => c switch
-    {
-        'H' => "{\"$type\":\"SpecialCandyTile\",\"type\":\"StripedHorizontalBomb\"}",
-        'V' => "{\"$type\":\"SpecialCandyTile\",\"type\":\"StripedVerticalBomb\"}",
-        _ => CandyCells.Candy(c),
-    };
 
     [Fact]
     public void TwoStripedCandiesSwappedClearACrossAndTheBoardSettles()

@@ -69,6 +69,7 @@ public partial class GameBoard
         if (n >= 2 && n <= 5)
         {
             record.coverElement = ElementType.CoverIceFlower1 + (n - 2);
+            PulseGoalsOf(record.coverElement);
         }
         else
         {
@@ -103,6 +104,7 @@ public partial class GameBoard
                 rope.UpdateLayers();
             }
             record.coverElement = ElementType.CoverRope1;
+            PulseGoalsOf(ElementType.CoverRope1);
         }
         SoundsManager.instance?.PlaySound(SoundKeys.BlastRope, false);
         UpdateScore(Config.GetElementScore(cover));
@@ -122,6 +124,7 @@ public partial class GameBoard
                 jelly.UpdateLayers();
             }
             record.padElement = ElementType.PadJelly1;
+            PulseGoalsOf(ElementType.PadJelly1);
         }
         else
         {

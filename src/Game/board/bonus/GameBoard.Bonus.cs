@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Collections.Generic;
 using Brackwen.Utils;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Routines;
 using Sugarfall.Engine.Tweening;
@@ -53,12 +51,12 @@ public partial class GameBoard
     public IEnumerator AwardSpecialCandiesAsync()
     {
         currentlyAwarding = true;
-        while (specialCandyExploding > 0 || HasTileMoving() || inputLocked) yield return Wait.Seconds(0.1f);
-        yield return Wait.Seconds(1f);
+        while (specialCandyExploding > 0 || HasTileMoving() || inputLocked) yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
+        yield return Wait.Seconds(GameplayConstants.TimeBeginRewardedCandiesDialog);
 
         var scene = gameScene as GameScene;
         scene?.OpenDialog<BaseDialog>(RemainMovesAwardDialogPath);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(GameplayConstants.TimeRewardedCandiesDialog);
 
         var skip = gameUi != null ? gameUi.skipEndAwardBtn : null;
         if (skip != null)
@@ -80,7 +78,7 @@ public partial class GameBoard
             }
             UpdateScore(AwardMoveScore);
             UpdateLimitText();
-            yield return Wait.Seconds(0.2f * moveTimeSpeed);
+            yield return Wait.Seconds(GameplayConstants.TimeBetweenRewardedCandiesCreation * moveTimeSpeed);
             if (currentLimit == 0 && t > 0f) yield return Wait.Seconds(t);
         }
         if (isSkipEndAward) yield break;
@@ -89,16 +87,16 @@ public partial class GameBoard
         {
             while (!isSkipEndAward && (HasTileMoving() || inputLocked || creatingSpecailCandy > 0 || specialCandyExploding > 0
                    || explodingAllTiles || explodeTileIdxs.Count > 0))
-                yield return Wait.Seconds(0.1f);
+                yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
             if (isSkipEndAward) yield break;
             ExplodeNextAwardBatch();
-            yield return Wait.Seconds(0.2f * moveTimeSpeed);
+            yield return Wait.Seconds(GameplayConstants.TimeBetweenRewardedCandiesBatches * moveTimeSpeed);
             if (!(HasSpecailCandies() || HasTileMoving() || specialCandyExploding > 0 || inputLocked || explodingAllTiles)) break;
         }
 
         if (isSkipEndAward || !currentlyAwarding) yield break;
         skip?.SetActive(false);
-        yield return Wait.Seconds(0.75f * moveTimeSpeed);
+        yield return Wait.Seconds(GameplayConstants.TimeEndGameDialogDelay * moveTimeSpeed);
 
         gameUi?.maskPanel?.SetActive(true);
         gameUi?.ShowCompletedLevelAnimation();

@@ -1,9 +1,6 @@
-using System.Collections.Generic;
 using System.Numerics;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Input;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Tweening;
 using Sugarfall.Engine.UI;
 
@@ -57,7 +54,7 @@ public partial class GameBoard
             var anchor = tilePositions[idx];
             var type = button.boosterType;
             CollectBoosterTargets(type, piece, idx, ref anchor);
-            PlaySeams.SendEvent("InGameBooster_" + type, LastSelectedLevel.ToString());
+            APIU.Event(StatisticsKeys.InGameBoosterPrefix + type, LastSelectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (boosterTargets.Count > 0)
             {
                 UseBooster(button, anchor);

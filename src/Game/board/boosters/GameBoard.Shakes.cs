@@ -20,7 +20,13 @@ public partial class GameBoard
     /// <summary>The shake of big explosions and combinations: diagonal, a few hundredths of a second.</summary>
     public void ShakeGameBoard() => Shake(diagonalShake);
 
-    /// <summary>The shake of a hammer blow (diagonal, like <see cref="ShakeGameBoard"/>).</summary>
+    /// <summary>
+    /// The same shake, <paramref name="strength"/> times as wide for a bigger blast (its timing never
+    /// changes; reduced motion cuts the width).
+    /// </summary>
+    public void ShakeGameBoard(float strength) => Shake(diagonalShake, strength);
+
+    /// <summary>The shake of a hammer blow (diagonal, like <see cref="ShakeGameBoard()"/>).</summary>
     public void ShakeHammerGameBoard() => Shake(diagonalShake);
 
     /// <summary>The shake of an anvil landing: up and down.</summary>
@@ -39,7 +45,7 @@ public partial class GameBoard
 
     // The view moves rather than the board: pooled pieces are not children of the board's anchor, and
     // pieces falling to their cells' world positions during a shake still land where they belong.
-    private void Shake(Vector3[] offsets)
+    private void Shake(Vector3[] offsets, float strength = 1f)
     {
         if (isShakeGameBoard) return;
         var camera = Camera.Main;
@@ -48,7 +54,8 @@ public partial class GameBoard
         isShakeGameBoard = true;
         var p = view.LocalPosition;
         var sequence = Tween.Sequence();
-        for (var i = 0; i < offsets.Length; i++) sequence.Append(view.LocalMoveTo(p + offsets[i], shakeStepTimes[i]));
+        var width = strength == 1f ? 1f : ReducedMotion.On ? MathF.Min(1f, strength) : strength;
+        for (var i = 0; i < offsets.Length; i++) sequence.Append(view.LocalMoveTo(p + offsets[i] * width, shakeStepTimes[i]));
         sequence.Append(view.LocalMoveTo(p, ShakeReturnTime))
             .OnComplete(() => isShakeGameBoard = false)
             .SetTarget(view);

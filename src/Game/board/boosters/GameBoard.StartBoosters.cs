@@ -1,4 +1,3 @@
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 
 // The boosters chosen before the level: each takes the place of a random plain candy as a special
@@ -36,7 +35,7 @@ public partial class GameBoard
         ClearTilesByIdx(cell, true);
         CreateSpeicalCandy(cell % width, cell / width, CandyColor.None, kind);
         PlayerInfoManager.UpdateBoosterNumber(-1, awardBooster.ToString());
-        PlaySeams.SendEvent("StarGameBooster_" + awardBooster, LastSelectedLevel.ToString());
+        APIU.Event(StatisticsKeys.StarGameBoosterPrefix + awardBooster, LastSelectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SoundsManager.instance?.PlaySound(SoundKeys.GenerateBooster, false);
     }
 

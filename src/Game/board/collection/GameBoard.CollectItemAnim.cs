@@ -35,6 +35,8 @@ public partial class GameBoard
         {
             sprite.SortingOrder = topSpriteSortingOrder;
             sprite.Material = spriteDefaultMaterail;
+            // A pad jelly is a flat sheet on the board: in the air it shows as the jelly of its goal.
+            if (item.GetComponent<PadJelly>() != null) sprite.SpriteName = ArtNames.SpecialItem + "PadJelly1";
         }
         var itemTransform = item.Transform;
         itemTransform.SetParent(Transform, true);
@@ -80,14 +82,20 @@ public partial class GameBoard
         }
         else if (collectItemType == CollectItemType.BackgroundCollectable)
         {
+            // Up in a gentle bow towards the goal.
+            var lift = -random.Range(-2f, -1f) * 0.5f;
             xCurve = new FlightCurve(0f, start.X, FlightEnd, end.X);
-            yCurve = new FlightCurve(0f, start.Y, FlightEnd / 2f, start.Y + random.Range(-2f, -1f), FlightEnd, end.Y);
+            yCurve = new FlightCurve(0f, start.Y, FlightEnd / 2f, Midway(start.Y, end.Y) + lift, FlightEnd, end.Y);
         }
         else
         {
-            xCurve = new FlightCurve(0f, start.X, FlightEnd / 2f, start.X + random.Range(-2f, 2f), FlightEnd, end.X);
-            yCurve = new FlightCurve(0f, start.Y, FlightEnd / 2f, start.Y + random.Range(-1f, 0f), FlightEnd, end.Y);
+            // A curve that swings a little to one side on its way up; it never dips under where it started.
+            var sway = random.Range(-2f, 2f) * 0.6f;
+            var lift = (1f + random.Range(-1f, 0f)) * 0.6f;
+            xCurve = new FlightCurve(0f, start.X, FlightEnd / 2f, Midway(start.X, end.X) + sway, FlightEnd, end.X);
+            yCurve = new FlightCurve(0f, start.Y, FlightEnd / 2f, MathF.Max(start.Y, Midway(start.Y, end.Y) + lift), FlightEnd, end.Y);
         }
+        var (low, high) = OnScreen();
 
         var here = itemTransform.Position;
         var distance = Vector2.Distance(new Vector2(here.X, here.Y), new Vector2(goalWorld.X, goalWorld.Y));
@@ -107,10 +115,11 @@ public partial class GameBoard
             elapsed += Time.FixedDeltaTime;
             d = speed > 0f ? elapsed / speed : FlightEnd;
             var at = System.Math.Min(d, FlightEnd);
-            itemTransform.LocalPosition = new Vector3(xCurve.Evaluate(at), yCurve.Evaluate(at), 0f);
+            itemTransform.LocalPosition = new Vector3(Math.Clamp(xCurve.Evaluate(at), low.X, high.X), Math.Clamp(yCurve.Evaluate(at), low.Y, high.Y), 0f);
         }
 
         Land(item, goalWorld, type, collectItemType);
+        if (goalItem.Exists()) goalItem.Pop();
 
         while (HasTileMoving() || specialCandyExploding > 0 || HasWaitingForClearMatches() || !IsCompleteFill())
         {
@@ -170,6 +179,7 @@ public partial class GameBoard
         }
         item.Transform.KillTweens();
         item.Transform.SetParent(BoardCenter, true);
+        if (sprite != null && item.GetComponent<PadJelly>() != null) sprite.SpriteName = PieceSprites.PadJelly;
 
         switch (collectItemType)
         {
@@ -212,6 +222,22 @@ public partial class GameBoard
         var camera = Camera.Main;
         if (goalItem.RectTransform == null || camera == null) return new Vector3(p.X, p.Y, 0f);
         return camera.ScreenToWorld(new Vector2(p.X, p.Y));
+    }
+
+    private static float Midway(float a, float b) => a + (b - a) * 0.5f;
+
+    // The view's corners in the board's own units, less a margin, so a flying item stays in sight
+    // (no bounds without a camera: the headless tests fly anywhere).
+    private (Vector2 low, Vector2 high) OnScreen()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return (new Vector2(float.MinValue), new Vector2(float.MaxValue));
+        const float margin = 0.6f;
+        var half = new Vector2(camera.OrthographicSize * camera.Aspect - margin, camera.OrthographicSize - margin);
+        var centre = camera.Transform.Position;
+        var a = LocalToBoard(new Vector3(centre.X - half.X, centre.Y - half.Y, 0f));
+        var b = LocalToBoard(new Vector3(centre.X + half.X, centre.Y + half.Y, 0f));
+        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
     private Vector3 LocalToBoard(Vector3 world)

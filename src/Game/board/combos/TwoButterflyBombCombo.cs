@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Sugarfall.Engine.Routines;
 
 /// <summary>Two butterflies: three butterflies fly off and the eight cells around the meeting go.</summary>
@@ -24,7 +23,7 @@ public class TwoButterflyBombCombo : Combo
     private IEnumerator Burst(GameBoard board)
     {
         yield return Wait.Seconds(Delay);
-        board.explosionDisplay.ShakeGameBoard();
+        board.explosionDisplay.ShakeGameBoard(1.5f);
         int x = tileB.x, y = tileB.y;
         RemoveBoth(board);
         for (var i = 0; i < Butterflies; i++) board.comboPartners.LaunchButterfly(board, x, y, ButterflyCandyType.None);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Sugarfall.Engine.Routines;
 
 /// <summary>Two colour bombs: after their animation the whole board goes in a single wave.</summary>
@@ -22,7 +21,7 @@ public class TwoColorBombCombo : Combo
     private IEnumerator ClearBoard(GameBoard board, List<Tile> tiles)
     {
         yield return Wait.Seconds(Delay);
-        board.explosionDisplay.ShakeGameBoard();
+        board.explosionDisplay.ShakeGameBoard(2.5f);
         RemoveBoth(board);
         // Every other colour bomb is booked first, so no striped candy's line reaches one still free
         // to fire: they all vanish without their lightning.

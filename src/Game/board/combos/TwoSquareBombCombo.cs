@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Sugarfall.Engine.Routines;
 
 /// <summary>Two square bombs: a wide, rounded area of 37 cells around the cell moved into.</summary>
@@ -37,7 +36,7 @@ public class TwoSquareBombCombo : Combo
     {
         yield return Wait.Seconds(Delay);
         RemoveBoth(board);
-        board.explosionDisplay.ShakeGameBoard();
+        board.explosionDisplay.ShakeGameBoard(2f);
         var score = 0;
         foreach (var tile in Area(board, tileB.x, tileB.y))
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
@@ -10,7 +9,7 @@ using Sugarfall.Engine.Routines;
 public partial class GameBoard
 {
     /// <summary>The pause after each wave when a routine has two or three waves.</summary>
-    public const float WavePause = 0.18f;
+    public const float WavePause = GameplayConstants.TimeBetweenStepCandiesExplosion;
 
     // Snapshots of the waiting maps for one wave, reused from wave to wave.
     private readonly List<KeyValuePair<int, Tile>> waveEntries = new List<KeyValuePair<int, Tile>>();

@@ -1,5 +1,4 @@
 using Sugarfall.Engine.Objects;
-using System.Collections.Generic;
 using System.Numerics;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
@@ -9,7 +8,7 @@ using Sugarfall.Engine.Tweening;
 public partial class GameBoard
 {
     /// <summary>Seconds of the first cell of a fall and of each diagonal step.</summary>
-    public const float FirstCellMoveTime = 0.15f;
+    public const float FirstCellMoveTime = GameplayConstants.TimeTileFalling;
     /// <summary>Seconds of every further cell of a fall.</summary>
     public const float NextCellMoveTime = 0.075f;
     /// <summary>How much later each wave of falling pieces starts than the one before.</summary>

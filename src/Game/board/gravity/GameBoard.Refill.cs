@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Routines;
@@ -92,7 +91,7 @@ public partial class GameBoard
                 tweens.NeedWaitTime = false;
             }
 
-            while (HasTileMoving() || specialCandyExploding > 0) yield return Wait.Seconds(0.1f);
+            while (HasTileMoving() || specialCandyExploding > 0) yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
             yield return Wait.Seconds(0.02f);
             if (IsCompleteFill() && !HasTileMoving()) break;
         }
@@ -128,7 +127,7 @@ public partial class GameBoard
 
         // End check, once the turn has settled.
         while (HasTileMoving() || specialCandyExploding > 0 || HasWaitingForClearMatches() || !IsCompleteFill())
-            yield return Wait.Seconds(0.1f);
+            yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
         gameScene.CheckEndGame();
     }
 

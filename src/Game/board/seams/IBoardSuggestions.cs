@@ -6,4 +6,7 @@ public interface IBoardSuggestions
 
     /// <summary>Starts the routine again (after a continue).</summary>
     void RestartSuggestions();
+
+    /// <summary>Takes a shown suggestion off the board (a player's move does): resets the highlighted pieces and forgets it.</summary>
+    void ClearSuggestedMatch();
 }

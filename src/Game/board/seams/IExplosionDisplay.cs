@@ -6,4 +6,7 @@ public interface IExplosionDisplay
 
     /// <summary>Shakes the board (after a square bomb goes off).</summary>
     void ShakeGameBoard();
+
+    /// <summary>Shakes the board <paramref name="strength"/> times as wide, for a bigger blast (a plain shake unless the display scales it).</summary>
+    void ShakeGameBoard(float strength) => ShakeGameBoard();
 }

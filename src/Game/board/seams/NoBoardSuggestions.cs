@@ -3,4 +3,5 @@ public sealed class NoBoardSuggestions : IBoardSuggestions
 {
     public void StopSuggestions() { }
     public void RestartSuggestions() { }
+    public void ClearSuggestedMatch() { }
 }

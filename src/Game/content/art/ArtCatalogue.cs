@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Core;
@@ -14,7 +15,7 @@ public static class ArtCatalogue
     public const int CellPixels = 128;
 
     /// <summary>Gallery sections, in the order the gallery shows them.</summary>
-    public static readonly string[] Sections = ["Candies", "Specials", "Blockers", "Elements", "Board", "Goals", "Boosters", "Interface", "Pictures"];
+    public static readonly ImmutableArray<string> Sections = ["Candies", "Specials", "Blockers", "Elements", "Board", "Goals", "Boosters", "Interface", "Pictures"];
 
     // Built once for the process: the entries are immutable descriptions, shared by every game.
     private static readonly Lazy<List<ArtEntry>> entries = new(Build);
@@ -195,6 +196,10 @@ public static class ArtCatalogue
         Add(CellArt(ArtNames.Sparkle, "Interface", HudPainter.Sparkle, 96));
         Add(CellArt(ArtNames.Speck, "Interface", HudPainter.Speck, 32));
         Add(CellArt(ArtNames.Arrow, "Interface", HudPainter.Arrow, 64));
+        Add(new ArtEntry(ArtNames.BeamAcross, 8, 64, 50f, c => FxPainter.Beam(c, false), "Effects"));
+        Add(new ArtEntry(ArtNames.BeamUpright, 64, 8, 50f, c => FxPainter.Beam(c, true), "Effects"));
+        Add(CellArt(ArtNames.Shockwave, "Effects", FxPainter.Shockwave, 96));
+        Add(new ArtEntry(ArtNames.Confetti, 12, 20, 100f, FxPainter.Confetti, "Effects"));
         Add(CellArt(ArtNames.Guide, "Interface", p => CharacterPainter.Guide(p, false)));
         Add(CellArt(ArtNames.GuideGlum, "Interface", p => CharacterPainter.Guide(p, true)));
         Add(CellArt(ArtNames.StarChest, "Interface", CharacterPainter.StarChest));

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 /// <summary>
 /// Names of the catalogue's sprites. Names the game loads by path ("Sprites/Candy/Red",
 /// "Sprites/Booster/Hammer", …) are built from enum names where the game does so; the others
@@ -17,7 +18,7 @@ public static class ArtNames
     public const string UserGuide = "Sprites/UserGuide/";
 
     /// <summary>Candy colour names in <c>CandyColor</c> order.</summary>
-    public static readonly string[] Colors = ["Blue", "Green", "Orange", "Purple", "Red"];
+    public static readonly ImmutableArray<string> Colors = ["Blue", "Green", "Orange", "Purple", "Red"];
 
     /// <summary>"Sprites/Candy/Red" and so on.</summary>
     public static string CandyOf(int colorIndex) => Candy + Colors[colorIndex];
@@ -113,6 +114,16 @@ public static class ArtNames
     /// <summary>A white speck of light, tinted by the image or particle that draws it.</summary>
     public const string Speck = Ui + "Speck";
     public const string Arrow = Ui + "Arrow";
+
+    public const string Fx = "Sprites/Fx/";
+    /// <summary>A band of light across, bright in the middle and soft at its edges: stretched along a row it is a beam.</summary>
+    public const string BeamAcross = Fx + "BeamAcross";
+    /// <summary>The same band of light upright, for a column (stretched without turning, so the board's cells can clip it).</summary>
+    public const string BeamUpright = Fx + "BeamUpright";
+    /// <summary>A thin bright ring with a soft inner glow: a blast's shockwave.</summary>
+    public const string Shockwave = Fx + "Shockwave";
+    /// <summary>A small paper rectangle, tinted where drawn.</summary>
+    public const string Confetti = Fx + "Confetti";
 
     public const string Characters = "Sprites/Characters/";
     /// <summary>The display's guide, a cheerful gumdrop.</summary>

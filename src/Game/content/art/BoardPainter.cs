@@ -142,12 +142,16 @@ public static class BoardPainter
         ArtStyle.Body(pen, Rim, new Vector2(-58, -16), new Vector2(58, 16), ArtPalette.Sky, 3f, shadow: false, glint: false, highlight: 0.6f);
         pen.FillIn(p => ArtSdf.Box(p, new Vector2(48, 8), 8f), (p, d) =>
             Color.Lerp(ArtPalette.Ink.Dark, ArtPalette.Sky.Dark, ArtSdf.Smooth(-6f, 0f, d) * 0.6f), Vector2.Zero, new Vector2(50, 10));
+        // Three bold chevrons the way pieces pass, white on a dark edge so they read on any board.
         for (var i = -1; i <= 1; i++)
         {
-            var cx = i * 26f;
+            var cx = i * 30f;
             var s = pointsUp ? -1f : 1f;
-            pen.Line(new Vector2(cx - 7, -4 * s), new Vector2(cx, 4 * s), 3.2f, ArtPalette.Sky.Light);
-            pen.Line(new Vector2(cx + 7, -4 * s), new Vector2(cx, 4 * s), 3.2f, ArtPalette.Sky.Light);
+            foreach (var (width, colour) in new[] { (9f, ArtPalette.Sky.Ink), (5.5f, Color.White) })
+            {
+                pen.Line(new Vector2(cx - 11, -6 * s), new Vector2(cx, 6 * s), width, colour);
+                pen.Line(new Vector2(cx + 11, -6 * s), new Vector2(cx, 6 * s), width, colour);
+            }
         }
     }
 

@@ -134,8 +134,10 @@ public static class UiPainter
         float Shape(Vector2 p) => ArtSdf.Star5(p - new Vector2(0, 4), 52f, 0.5f) - 5f;
         if (lit)
         {
-            ArtStyle.Body(pen, Shape, new Vector2(-56, -53), new Vector2(56, 52), ArtPalette.Gold);
-            ArtStyle.Sparkle(pen, new Vector2(26, -30), 11f, Color.White);
+            // One crisp glint inside the upper-left arm, clear of the outline, instead of a soft blob on the rim.
+            ArtStyle.Body(pen, Shape, new Vector2(-56, -53), new Vector2(56, 52), ArtPalette.Gold, glint: false);
+            ArtStyle.Sparkle(pen, new Vector2(-14, -12), 12f, Color.White);
+            pen.Circle(new Vector2(-3, -22), 3.2f, Color.White.WithAlpha(0.9f));
         }
         else
         {

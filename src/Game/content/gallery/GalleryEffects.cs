@@ -1,16 +1,15 @@
 using System.Collections;
-using System.Collections.Generic;
 using System.Numerics;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;
-using Sugarfall.Engine.UI;
 
 /// <summary>
 /// The scene "GalleryFx": the display's effects (praise words, shuffling notice, level banner,
-/// fireworks, goal sparkle), the board's glows and orbs, and the characters and props of the skeleton
+/// fireworks, goal sparkle), the board's glows and orbs, a striped candy's beams over a cross of cells
+/// (which clip them, as the board's cells do), a square bomb's shockwave, and the characters and props of the skeleton
 /// stand-in going through their named animations, played again every few seconds, to judge how they
 /// look and move.
 /// </summary>
@@ -43,7 +42,35 @@ public sealed class GalleryEffects : Component
         AddCharacter(CharacterSkeletons.GlumGuide(ArtNames.GuideGlum, unit), 0.9f, ["show", "idle"]);
         AddCharacter(CharacterSkeletons.StarChest(ArtNames.StarChest, unit), 2.7f, ["starbox-xialuo", "show2", "idle"]);
         AddCharacter(CharacterSkeletons.LuckyWheel(ArtNames.LuckyWheel, unit), 4.5f, ["show", "idle"]);
+        for (var i = -3; i <= 3; i++)
+        {
+            Cell(new Vector3(i * unit, BeamCross.Y, 0));
+            if (i != 0) Cell(new Vector3(BeamCross.X, BeamCross.Y + i * unit, 0));
+        }
         StartRoutine(Loop());
+    }
+
+    // Where the beams cross: a row and a column of seven cells.
+    private static readonly Vector3 BeamCross = new(0f, 5.6f, 0f);
+
+    private static void Cell(Vector3 at)
+    {
+        var o = new SceneObject("Cell");
+        o.Transform.Position = at;
+        o.AddComponent<SpriteRenderer>().SpriteName = ArtNames.CellDark;
+        o.AddComponent(new SpriteMask { Size = new Vector2(GameBoard.CellSize, GameBoard.CellSize) });
+    }
+
+    private void Beams()
+    {
+        foreach (var angle in new[] { 0f, 180f, 90f, -90f })
+        {
+            var o = Context.Resources.Instantiate(EffectTemplates.StripedWave);
+            if (o == null) continue;
+            o.Transform.Position = BeamCross;
+            o.Transform.LocalRotation = angle;
+            StartRoutine(RemoveLater(o, 1f));
+        }
     }
 
     private void AddCharacter(SkeletonData data, float x, string[] animations)
@@ -77,7 +104,9 @@ public sealed class GalleryEffects : Component
             World(EffectTemplates.ButterflyPuff, new Vector3(0f, -2f, 0));
             World(EffectTemplates.ChargeOrb, new Vector3(-3f, -7.5f, 0));
             World(EffectTemplates.EnergyOrb, new Vector3(3f, -7.5f, 0));
+            Beams();
             yield return Wait.Seconds(0.4f);
+            World(EffectTemplates.SquareBlast, new Vector3(0f, -7.5f, 0));
             Ui(HudTemplates.ComboGreat, new Vector2(360, 1000));
             Ui(HudTemplates.Shuffling, new Vector2(360, 520));
             yield return Wait.Seconds(0.4f);

@@ -83,7 +83,7 @@ public static class GalleryInterface
         g.Tile("Toast", new Vector2(460, 80), box =>
         {
             Sliced(box, ArtNames.Toast, Vector2.Zero, new Vector2(440, 66));
-            Text(box, "No rewarded video, Please try again!", Vector2.Zero, 24, Color.White, Color.Clear);
+            Text(box, "No video right now. Try again soon!", Vector2.Zero, 24, Color.White, Color.Clear);
         });
         g.Tile("Lives bar", new Vector2(200, 80), box =>
         {

@@ -55,6 +55,7 @@ public static class ComboTemplates
             Shape = ParticleShape.Ring, Radius = 1.4f, Drag = 1f, StartSize = 0.22f, EndSize = 0f, Palette = rainbow,
         }, true);
         var ring = Burst(o, "Ring", Ring(90, 9f, 13f, 0.8f, rainbow), false);
+        EffectTemplates.AddBlast(o, 2.8f, 5f);
         return Play(o, new ComboFlourish { gatherTime = 2.4f, growTo = 1.4f, spin = 160f, finaleAt = 2.8f, finales = [ring] }, gather, ring);
     }
 
@@ -66,6 +67,7 @@ public static class ComboTemplates
         Picture(o, ArtNames.Wrapped, new Vector3(0.64f, 0f, 0f));
         var gold = new[] { ArtPalette.Gold.Light, ArtPalette.Gold.Mid, ArtPalette.Orange.Light };
         var ring = Burst(o, "Ring", Ring(60, 7f, 10f, 0.6f, gold), false);
+        EffectTemplates.AddBlast(o, 1.8f, 3.5f);
         return Play(o, new ComboFlourish { gatherTime = 1.5f, growTo = 1.5f, spin = 60f, finaleAt = 1.8f, finales = [ring] }, null, ring);
     }
 

@@ -56,20 +56,94 @@ public static class EffectTemplates
         r.RegisterTemplate(HoneyBurst, () => Effect("HoneyBurst", Falling(Sparks(12, 1.2f, 2.8f, 0.3f, ArtPalette.Honey.Light, ArtPalette.Honey.Mid, ArtPalette.Honey.Dark)), false));
         r.RegisterTemplate(CakeBurst, () => Effect("CakeBurst", Falling(Sparks(14, 1.5f, 3.2f, 0.3f, ArtPalette.Cream.Mid, ArtPalette.Sponge.Mid, ArtPalette.Berry.Mid)), false));
         r.RegisterTemplate(GooBurst, () => Effect("GooBurst", Sparks(12, 1.2f, 2.8f, 0.36f, ArtPalette.Goo.Light, ArtPalette.Goo.Mid, ArtPalette.Goo.Dark), false));
-        r.RegisterTemplate(SquareBlast, () => Effect("SquareBlast", new ParticleSettings
+        r.RegisterTemplate(SquareBlast, () =>
         {
-            Count = 36, LifetimeMin = 0.35f, LifetimeMax = 0.55f, SpeedMin = 5f, SpeedMax = 7f,
-            Shape = ParticleShape.Ring, Radius = 0.4f, Outward = true, Drag = 3f,
-            StartSize = 0.5f, EndSize = 0.1f, Palette = [ArtPalette.Gold.Light, ArtPalette.Gold.Mid, Color.White],
-        }, true));
+            var o = Effect("SquareBlast", new ParticleSettings
+            {
+                Count = 36, LifetimeMin = 0.35f, LifetimeMax = 0.55f, SpeedMin = 5f, SpeedMax = 7f,
+                Shape = ParticleShape.Ring, Radius = 0.4f, Outward = true, Drag = 3f,
+                StartSize = 0.5f, EndSize = 0.1f, Palette = [ArtPalette.Gold.Light, ArtPalette.Gold.Mid, Color.White],
+            }, true);
+            AddBlast(o, 0f, 2.5f);
+            return o;
+        });
         InstallGlowsAndOrbs(r);
-        r.RegisterTemplate(StripedWave, () => Effect("StripedWave", new ParticleSettings
+        r.RegisterTemplate(StripedWave, BuildLineBeam);
+    }
+
+    /// <summary>A striped candy's beam, one way: glow, core, flare and halo sprites clipped to the cells, and the sparks it throws.</summary>
+    private static SceneObject BuildLineBeam()
+    {
+        var o = new SceneObject("StripedWave");
+        var beam = o.AddComponent<LineBeam>();
+        beam.glow = BeamPart(o, "Glow", ArtNames.BeamAcross, ArtPalette.Sky.Light, FxOrder);
+        beam.core = BeamPart(o, "Core", ArtNames.BeamAcross, ArtPalette.Pearl.Light, FxOrder + 1);
+        beam.halo = BeamPart(o, "Halo", ArtNames.Speck, ArtPalette.Sky.Light, FxOrder + 2);
+        beam.halo.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
+        beam.flare = BeamPart(o, "Flare", ArtNames.Sparkle, Color.White, FxOrder + 3);
+        var sparks = new SceneObject("Sparks", o).AddComponent<ParticleBurst>();
+        sparks.SpriteName = ArtNames.Speck;
+        sparks.Additive = true;
+        sparks.SortingOrder = FxOrder + 2;
+        sparks.PlayOnEnable = false;
+        sparks.OwnSeed = true;
+        sparks.Settings = new ParticleSettings
         {
-            // Travels left when unturned; the effect pool turns it to face its direction.
-            Count = 40, EmitDuration = 0.25f, LifetimeMin = 0.25f, LifetimeMax = 0.4f, SpeedMin = 14f, SpeedMax = 18f,
-            Direction = 180f, Spread = 4f, StartSize = 0.34f, EndSize = 0.05f,
-            Palette = [ArtPalette.Pearl.Light, ArtPalette.Sky.Light, ArtPalette.Gold.Light],
-        }, true));
+            LifetimeMin = 0.22f, LifetimeMax = 0.42f, SpeedMin = 2.2f, SpeedMax = 4.8f, Drag = 3f,
+            Shape = ParticleShape.Circle, Radius = 0.35f, Outward = true, Gravity = new Vector2(0, -5f),
+            StartSize = 0.4f, EndSize = 0f, Palette = [ArtPalette.Pearl.Light, ArtPalette.Sky.Light, ArtPalette.Gold.Light],
+        };
+        beam.sparks = sparks;
+        o.AddComponent(new AutoKillPooled { time = 0.7f });
+        return o;
+    }
+
+    private static SpriteRenderer BeamPart(SceneObject under, string name, string sprite, Color color, int order)
+    {
+        var r = new SceneObject(name, under).AddComponent<SpriteRenderer>();
+        r.SpriteName = sprite;
+        r.Color = color;
+        r.SortingOrder = order;
+        r.Material = SpriteMaterial.InsideMasks;
+        return r;
+    }
+
+    /// <summary>
+    /// Adds a big blast's shockwave, flash and debris to an effect, going off <paramref name="at"/>
+    /// seconds after it starts and reaching <paramref name="reach"/> cells out.
+    /// </summary>
+    public static BlastFlourish AddBlast(SceneObject effect, float at, float reach)
+    {
+        // A holder of its own, so an animation that moves its pictures leaves these alone.
+        var o = new SceneObject("Blast", effect);
+        var blast = o.AddComponent<BlastFlourish>();
+        blast.at = at;
+        blast.reach = reach;
+        blast.ring = BlastPart(o, "Shockwave", ArtNames.Shockwave, ArtPalette.Gold.Light, FxOrder + 4);
+        blast.flash = BlastPart(o, "Flash", ArtNames.Speck, ArtPalette.Pearl.Light, FxOrder + 5);
+        var debris = new SceneObject("Debris", o).AddComponent<ParticleBurst>();
+        debris.SpriteName = ArtNames.Confetti;
+        debris.SortingOrder = FxOrder + 3;
+        debris.PlayOnEnable = false;
+        debris.OwnSeed = true;
+        debris.Settings = new ParticleSettings
+        {
+            Count = ReducedMotion.Count((int)(14 * reach)), LifetimeMin = 0.45f, LifetimeMax = 0.8f,
+            SpeedMin = 3f * reach, SpeedMax = 4.5f * reach, Drag = 2.2f, Gravity = new Vector2(0, -9f),
+            Shape = ParticleShape.Circle, Radius = 0.5f, Outward = true, StartSize = 0.36f, EndSize = 0.12f,
+            RandomRotation = true, RotationSpeedMin = -540f, RotationSpeedMax = 540f, Palette = blast.palette,
+        };
+        blast.debris = debris;
+        return blast;
+    }
+
+    private static SpriteRenderer BlastPart(SceneObject under, string name, string sprite, Color color, int order)
+    {
+        var r = new SceneObject(name, under).AddComponent<SpriteRenderer>();
+        r.SpriteName = sprite;
+        r.Color = color.WithAlpha(0f);
+        r.SortingOrder = order;
+        return r;
     }
 
     private static void InstallGlowsAndOrbs(ResourceStore r)

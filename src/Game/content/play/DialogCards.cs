@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
@@ -45,13 +44,12 @@ public static class DialogCards
     /// <summary>"Level" and the level's number side by side at <paramref name="y"/>; returns the number's text.</summary>
     public static Text LevelHeading(SceneObject card, float y, float size)
     {
-        var label = Line(card, "LevelLabel", "Level", y, size, width: 200);
-        label.Alignment = TextAlign.MiddleRight;
-        label.RectTransform!.AnchoredPosition = new Vector2(-110, y);
+        // The dialog writes the number into a hidden text; the heading shows "Level N" as one centred line.
+        var label = Line(card, "LevelLabel", "Level 1", y, size, width: 420);
+        label.Bold = true;
         var number = Line(card, "LevelText", "1", y, size, width: 200);
-        number.Alignment = TextAlign.MiddleLeft;
-        number.Bold = true;
-        number.RectTransform!.AnchoredPosition = new Vector2(110, y);
+        number.Enabled = false;
+        label.Owner.AddComponent(new HeadingMirror { source = number });
         return number;
     }
 

@@ -1,6 +1,4 @@
-using System;
 using System.Collections;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Routines;
@@ -28,7 +26,11 @@ public class DialogTour : Component
         ("NoMovesDialog", s => s.OpenNoMovesOrTimeDialog()),
         ("RemainMovesAwardDialog", s => s.OpenDialog<RemainMovesAwardDialog>(null, true, 220)),
         ("WinGameDialog", OpenWin),
-        ("LoseGameDialog", s => s.OpenDialog<LoseGameDialog>(d => d.SetLevel(s.level?.id ?? 1), true, 220)),
+        ("LoseGameDialog", s => s.OpenDialog<LoseGameDialog>(d =>
+        {
+            d.SetLevel(s.level?.id ?? 1);
+            d.SetGoals(s.gameUi?.goalGroup);
+        }, true, 220)),
         ("EarnRewardDialog", s => s.OpenDialog<EarnRewardDialog>(d => d.RewardBoosterAtBeginGameRewardItem(BoosterType.Hammer, null), true, 100)),
         ("BuyCoinDialog", s => s.OpenDialog<BuyCoinDialog>(null, true, 220)),
         ("BuyBoostersDialog", s => s.OpenDialog<BuyBoostersDialog>(d => d.SetBooster(BoosterType.Rocket), true, 220)),

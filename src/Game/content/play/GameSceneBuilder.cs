@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brackwen.Utils;
-using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
@@ -76,12 +74,12 @@ public static class GameSceneBuilder
     private static void EnsureGameManager(GameContext ctx)
     {
         var manager = GameManager.EnsureInstance();
-        if (manager != null && ctx.Settings.TryGetValue("level", out var text)
+        if (manager != null && ctx.Settings.TryGetValue(GameSettingKeys.Level, out var text)
             && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level > 0)
         {
             manager.lastSelectedLevel = level;
             // Only the first scene takes the command line's level; later ones play what the game chose.
-            ctx.Settings.Remove("level");
+            ctx.Settings.Remove(GameSettingKeys.Level);
         }
     }
 }

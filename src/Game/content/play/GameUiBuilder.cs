@@ -3,7 +3,6 @@ using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.UI;
 
 /// <summary>Builds the level's display: the top bar (moves, goals, score, level, pause) and the bottom bar (charge, boosters).</summary>
@@ -118,7 +117,11 @@ public static class GameUiBuilder
         ring.FillOrigin = 2;
         ring.FillAmount = 0;
         ui.chargeProgress = ring;
-        PlayUi.Label("ChargeLabel", track, "Power", 24, PlayUi.Plum, PlayUi.Middle, Vector2.Zero, new Vector2(110, 30)).Bold = true;
+        PlayUi.Label("ChargeLabel", track, "Power", 24, PlayUi.Plum, PlayUi.Middle, new Vector2(0, 12), new Vector2(110, 30)).Bold = true;
+        var percent = PlayUi.Label("ChargePercent", track, "0%", 26, PlayUi.Plum, PlayUi.Middle, new Vector2(0, -16), new Vector2(110, 32));
+        percent.Bold = true;
+        ui.chargePercent = percent;
+        ui.powerHint = BuildPowerHint(bar);
         var spark = PlayUi.Picture("ChargeProgressFire", ring.Owner, HudSprites.ChargeSpark, PlayUi.Middle, new Vector2(0, 56), new Vector2(40, 40)).Owner;
         spark.AddComponent<CircularMovement>().aroundRadius = 56;
         spark.SetActive(false);
@@ -127,6 +130,22 @@ public static class GameUiBuilder
         ui.boosterButton1 = BuildBoosterButton(bar, scene, BoosterType.Hammer, -70);
         ui.boosterButton2 = BuildBoosterButton(bar, scene, BoosterType.Anvil, 80);
         ui.boosterButton3 = BuildBoosterButton(bar, scene, BoosterType.Rocket, 230);
+    }
+
+    // Above the ring, pointing down at it: what a full ring gives. Shown once, the first time it fills.
+    private static SceneObject BuildPowerHint(SceneObject bar)
+    {
+        var hint = PlayUi.Node("PowerHint", bar, PlayUi.Middle, new Vector2(-128, 170), new Vector2(420, 96));
+        var pill = hint.AddComponent<Image>();
+        pill.SpriteName = ArtNames.Toast;
+        pill.Type = ImageType.Sliced;
+        pill.RaycastTarget = false;
+        var caption = PlayUi.Label("Caption", hint, "Full power: a free special candy!", 26, PlayUi.Cream, PlayUi.Middle, new Vector2(0, 2), new Vector2(400, 80), outlined: true);
+        caption.RaycastTarget = false;
+        var pointer = PlayUi.Picture("Pointer", hint, HudSprites.Arrow, PlayUi.Middle, new Vector2(-134, -70), new Vector2(36, 64));
+        pointer.RaycastTarget = false;
+        hint.SetActive(false);
+        return hint;
     }
 
     private static InGameBoosterButton BuildBoosterButton(SceneObject bar, GameScene scene, BoosterType booster, float x)

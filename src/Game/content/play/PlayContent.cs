@@ -10,6 +10,6 @@ public static class PlayContent
         HudTemplates.Install(ctx);
         PlayDialogTemplates.Install(ctx);
         TutorialTemplates.Install(ctx);
-        ctx.Scenes.Register("Game", 2, GameSceneBuilder.Build);
+        ctx.Scenes.Register(GameScene.SceneName, 2, GameSceneBuilder.Build);
     }
 }

@@ -4,7 +4,6 @@ using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Tweening;
-using Sugarfall.Engine.UI;
 using static DialogCards;
 
 /// <summary>The templates "Prefabs/Dialogs/&lt;ClassName&gt;" of the dialogs a level opens, and the won star.</summary>
@@ -129,6 +128,11 @@ public static class PlayDialogTemplates
         dialog.scoreText.Bold = true;
         dialog.scoreText.Outline = PlayUi.DeepPlum.WithAlpha(0.85f);
         dialog.scoreText.OutlineWidth = 3;
+        dialog.scoreText.Owner.AddComponent<CountUpText>();
+        var confetti = PlayUi.Node("Confetti", card, PlayUi.Middle, Vector2.Zero, new Vector2(620, 800)).AddComponent<ConfettiShower>();
+        confetti.area = new Vector2(580, 780);
+        confetti.Build(48);
+        dialog.confetti = confetti;
         dialog.goalGroup = PlayUi.Node("GoalGroup", card, PlayUi.Middle, new Vector2(0, -130), new Vector2(540, 120));
         dialog.goalPrefab = GameContext.Current.Resources.LoadTemplate(HudTemplates.GoalItem);
         dialog.continueButton = Button(card, "ContinueButton", "Continue", Tint.Green, new Vector2(0, -285), dialog.OnContinueButtonPressed, 320).Owner;
@@ -152,15 +156,32 @@ public static class PlayDialogTemplates
         dialog.sceneTransition = ToMap(root);
         dialog.levelText = LevelHeading(card, 250, 40);
 
-        var character = Icon(card, "Character", ArtNames.GuideGlum, new Vector2(0, 90), 180);
+        var character = Icon(card, "Character", ArtNames.GuideGlum, new Vector2(0, 118), 170);
         dialog.character = character.Owner.AddComponent<Animator>();
         dialog.character.Controller = CharacterShow();
-        Icon(card, "Life", ArtNames.LifeEmpty, new Vector2(150, 20), 80);
-        Line(card, "Body", "So close! Try again?", -60, 34);
-        Button(card, "ReplayButton", "Replay", Tint.Green, new Vector2(0, -180), dialog.OnReplayButtonPressed, 320);
+        // The life this try cost: it pops out beside the character, marked "-1", rather than sitting there from the start.
+        var life = PlayUi.Node("LifeLost", card, PlayUi.Middle, new Vector2(150, 150), new Vector2(120, 70));
+        Icon(life, "Life", ArtNames.LifeEmpty, new Vector2(-22, 0), 64);
+        Line(life, "Minus", "-1", 0, 34, DialogCards.Ink, width: 60).RectTransform!.AnchoredPosition = new Vector2(34, 0);
+        dialog.lifeLost = life.AddComponent<Animator>();
+        dialog.lifeLost.Controller = LifeLostShow();
+        Line(card, "Body", "So close! Still to go:", 22, 34);
+        dialog.goalGroup = PlayUi.Node("GoalGroup", card, PlayUi.Middle, new Vector2(0, -62), new Vector2(540, 110));
+        dialog.goalPrefab = GameContext.Current.Resources.LoadTemplate(HudTemplates.GoalItem);
+        Button(card, "ReplayButton", "Replay", Tint.Green, new Vector2(0, -205), dialog.OnReplayButtonPressed, 320);
         CloseCorner(card, dialog.OnCloseButtonPressed);
         return root;
     }
+
+    /// <summary>The lost life: hidden until "show", then it pops in with a little drop and a tilt.</summary>
+    private static AnimatorController LifeLostShow() => new AnimatorController("LifeLost")
+        .State("Hidden", 0.1f, c => c.Keys(AnimatedProperty.Scale, k => k.At(0, 0).At(1, 0)))
+        .State("show", 0.9f, c => c
+            .Keys(AnimatedProperty.Scale, k => k.At(0, 0).At(0.4f, 0).At(0.65f, 1.2f, Ease.OutQuad).At(0.8f, 1, Ease.InOutQuad).At(1, 1))
+            .Keys(AnimatedProperty.Rotation, k => k.At(0, 0).At(0.65f, 0).At(0.8f, ReducedMotion.Amplitude(-14)).At(1, 0)), then: "Shown")
+        .State("Shown")
+        .Default("Hidden")
+        .OnAny("show", "show");
 
     /// <summary>The lose dialog's character: hidden until "show", then it pops up and shakes its head.</summary>
     private static AnimatorController CharacterShow() => new AnimatorController("LoseCharacter")

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.UI;
 using static DialogCards;
 
 /// <summary>
@@ -62,7 +61,8 @@ public static class StandInDialogTemplates
     {
         var root = Card<RefillLivesDialog>("RefillLivesDialog", new Vector2(560, 480), "No lives left", out var dialog, out var card);
         Icon(card, "Life", ArtNames.LifeEmpty, new Vector2(0, 90), 150);
-        Line(card, "Body", "A new life comes every 20 minutes.", -20, 30);
+        var minutes = (GameManager.instance?.gameConfig ?? new GameConfig()).timeToNextLife / 60;
+        Line(card, "Body", $"A new life comes every {minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)} minutes.", -20, 30);
         Button(card, "OkButton", "OK", Tint.Green, new Vector2(0, -140), dialog.Close);
         CloseCorner(card, dialog.Close);
         return root;

@@ -3,9 +3,10 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 /// <summary>
-/// Brings each clip to its category's loudness and keeps its peaks under full scale. Loudness is
-/// the loudest 40 ms stretch (a decaying pop is judged by its body, not its silent tail); music by
-/// its whole length.
+/// Brings each clip to its loudness target and keeps its peaks under full scale. Loudness is
+/// perceived loudness (<see cref="LoudnessMeter"/>: K-weighted and gated), so deep bass gets no
+/// more credit than the ear gives it. A clip whose peaks would pass the ceiling at its target has
+/// those few peaks held down by a short look-ahead limiter rather than the whole clip left quiet.
 /// </summary>
 public static class Loudness
 {
@@ -13,29 +14,81 @@ public static class Loudness
     public const float PeakCeiling = 0.89f;
 
     private const int Window = 1764; // 40 ms
+    private const int LookAhead = SoundBuffer.Rate * 2 / 1000;
+    private const float Release = 1f / (SoundBuffer.Rate * 0.06f);
 
-    /// <summary>The target loudness (RMS) of a category.</summary>
-    public static float Target(SoundCategory category) => category switch
+    /// <summary>How far, in LU, a clip may sit from its kind's target.</summary>
+    public const double Tolerance = 3;
+
+    /// <summary>
+    /// The integrated loudness each kind is mixed to: clicks quietest, then the music under the
+    /// board's pops and swaps, rewards above those and blasts loudest.
+    /// </summary>
+    public static double TargetLufs(SoundCategory category) => category switch
     {
-        SoundCategory.Interface => 0.10f,
-        SoundCategory.Board => 0.15f,
-        SoundCategory.Blast => 0.18f,
-        SoundCategory.Reward => 0.15f,
-        _ => 0.09f,
+        SoundCategory.Interface => -29,
+        SoundCategory.Board => -25,
+        SoundCategory.Blast => -20,
+        SoundCategory.Reward => -21,
+        _ => -28,
     };
 
-    /// <summary>Scales <paramref name="samples"/> in place to the category's loudness, within the peak ceiling.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Normalise(float[] samples, SoundCategory category)
+    /// <summary>Scales <paramref name="samples"/> in place to <paramref name="targetLufs"/>, within the peak ceiling.</summary>
+    public static void Normalise(float[] samples, double targetLufs)
     {
-        var rms = category == SoundCategory.Music ? Rms(samples, 0, samples.Length) : LoudestWindow(samples);
-        var peak = Peak(samples);
-        if (rms <= 1e-9f || peak <= 1e-9f) return;
-        var gain = MathF.Min(Target(category) / rms, PeakCeiling / peak);
-        var scaled = samples.AsSpan();
-        var v = MemoryMarshal.Cast<float, Vector<float>>(scaled);
+        // Limiting takes a little loudness off, so measure again and top up (twice is plenty).
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var lufs = LoudnessMeter.Integrated(samples);
+            if (lufs <= LoudnessMeter.Silence) return;
+            var gain = (float)Math.Pow(10, (targetLufs - lufs) / 20);
+            if (MathF.Abs(gain - 1f) < 0.01f) return;
+            Scale(samples, gain);
+            if (Peak(samples) > PeakCeiling) Limit(samples, PeakCeiling);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Scale(float[] samples, float gain)
+    {
+        var v = MemoryMarshal.Cast<float, Vector<float>>(samples.AsSpan());
         for (var k = 0; k < v.Length; k++) v[k] *= gain;
         for (var i = v.Length * Vector<float>.Count; i < samples.Length; i++) samples[i] *= gain;
+    }
+
+    /// <summary>
+    /// Holds every sample under <paramref name="ceiling"/>: the gain falls ahead of a peak over 2 ms
+    /// (so it never clicks) and recovers over about 60 ms.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Limit(float[] samples, float ceiling)
+    {
+        var n = samples.Length;
+        // The gain each sample needs on its own, then the lowest within the look-ahead, then smoothed.
+        var need = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            var a = MathF.Abs(samples[i]);
+            need[i] = a > ceiling ? ceiling / a : 1f;
+        }
+        var ahead = new float[n];
+        var deque = new LinkedList<int>(); // a running minimum: needs rise from first to last
+        for (var i = n - 1; i >= 0; i--)
+        {
+            while (deque.Count > 0 && need[deque.Last!.Value] >= need[i]) deque.RemoveLast();
+            deque.AddLast(i);
+            while (deque.First!.Value > i + LookAhead) deque.RemoveFirst();
+            ahead[i] = need[deque.First.Value];
+        }
+        var g = 1f;
+        for (var i = 0; i < n; i++)
+        {
+            var target = ahead[i];
+            // Fall towards a peak within the look-ahead, rise slowly after it.
+            g = target < g ? g + (target - g) / LookAhead * 4f : g + (target - g) * Release;
+            if (g > need[i]) g = need[i];
+            samples[i] *= g;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -42,7 +42,7 @@ public sealed class MusicRenderer
         for (var i = 0; i < mix.Length; i++) mix[i] += lead.Data[i];
         warm.Reverb(0.22f, 0.75f, 0.45f);
         for (var i = 0; i < mix.Length; i++) mix[i] += drums.Data[i];
-        Loudness.Normalise(mix, SoundCategory.Music);
+        Loudness.Normalise(mix, Loudness.TargetLufs(SoundCategory.Music));
         return mix;
     }
 
@@ -152,31 +152,33 @@ public sealed class MusicRenderer
         Tone[] tones = voice switch
         {
             0 => [ // pad: two gently detuned warm voices, slow in and out
-                new Tone { Wave = Waveform.Warm, Hz = hz * 0.998f, Hold = hold, Envelope = Envelope.Pad(0.35f, 0.7f), Gain = 0.085f, Cutoff = 1600f },
+                new Tone { Wave = Waveform.Warm, Hz = hz * 0.998f, Hold = hold, Envelope = Envelope.Pad(0.35f, 0.7f), Gain = 0.085f, Cutoff = 2400f },
                 new Tone { Wave = Waveform.Triangle, Hz = hz * 1.003f, Hold = hold, Envelope = Envelope.Pad(0.45f, 0.7f), Gain = 0.06f, Cutoff = 1200f },
             ],
             1 => [ // bass: round, with a soft edge at the start
-                new Tone { Wave = Waveform.Warm, Hz = hz, Hold = hold, Envelope = new Envelope(0.006f, 0.3f, 0.55f, 0.06f), Gain = 0.3f, Cutoff = 700f },
+                new Tone { Wave = Waveform.Warm, Hz = hz, Hold = hold, Envelope = new Envelope(0.006f, 0.3f, 0.55f, 0.06f), Gain = 0.14f, Cutoff = 1000f },
             ],
             2 when song.BellMelody => [ // melody: a soft bell
-                new Tone { Wave = Waveform.Sine, Hz = hz, Hold = hold, Envelope = new Envelope(0.004f, 0.45f, 0.25f, 0.25f), Gain = 0.16f, FmRatio = 2f, FmDepth = 1.1f, FmDecay = 0.18f },
+                new Tone { Wave = Waveform.Sine, Hz = hz, Hold = hold, Envelope = new Envelope(0.004f, 0.45f, 0.25f, 0.25f), Gain = 0.16f, FmRatio = 2f, FmDepth = 1.8f, FmDecay = 0.25f },
             ],
             2 => [ // melody: a warm pluck
-                new Tone { Wave = Waveform.Warm, Hz = hz, Hold = hold, Envelope = new Envelope(0.004f, 0.28f, 0.3f, 0.15f), Gain = 0.16f, Cutoff = 2600f },
-                new Tone { Wave = Waveform.Sine, Hz = hz * 2f, Hold = hold, Envelope = new Envelope(0.003f, 0.08f, 0f, 0.1f), Gain = 0.04f },
+                new Tone { Wave = Waveform.Warm, Hz = hz, Hold = hold, Envelope = new Envelope(0.004f, 0.28f, 0.3f, 0.15f), Gain = 0.16f, Cutoff = 4000f },
+                new Tone { Wave = Waveform.Sine, Hz = hz * 2f, Hold = hold, Envelope = new Envelope(0.003f, 0.08f, 0f, 0.1f), Gain = 0.08f },
+                new Tone { Wave = Waveform.Sine, Hz = hz * 3f, Hold = hold, Envelope = new Envelope(0.003f, 0.05f, 0f, 0.08f), Gain = 0.04f },
             ],
             3 => [ // arpeggio: a quiet plucked triangle
-                new Tone { Wave = Waveform.Triangle, Hz = hz, Hold = 0.01f, Envelope = Envelope.Pluck(0.12f, 0.12f), Gain = 0.05f, Cutoff = 2200f },
+                new Tone { Wave = Waveform.Triangle, Hz = hz, Hold = 0.01f, Envelope = Envelope.Pluck(0.12f, 0.12f), Gain = 0.06f, Cutoff = 4000f },
             ],
             10 => [ // kick: a soft round thump
-                new Tone { Wave = Waveform.Sine, Hz = 120f, EndHz = 48f, Glide = 0.09f, Hold = 0.01f, Envelope = new Envelope(0.002f, 0.12f, 0f, 0.1f), Gain = 0.42f },
+                new Tone { Wave = Waveform.Sine, Hz = 120f, EndHz = 48f, Glide = 0.09f, Hold = 0.01f, Envelope = new Envelope(0.002f, 0.12f, 0f, 0.1f), Gain = 0.26f },
+                new Tone { Wave = Waveform.Noise, Hz = 2400f, Damping = 1.2f, Hold = 0.002f, Envelope = Envelope.Pluck(0.006f, 0.01f), Gain = 0.05f, Seed = 9 },
             ],
             11 => [ // snare: a brushed clap
                 new Tone { Wave = Waveform.Noise, Hz = 1900f, Damping = 1.3f, Hold = 0.005f, Envelope = Envelope.Pluck(0.07f, 0.09f), Gain = 0.2f, Seed = 5 },
                 new Tone { Wave = Waveform.Sine, Hz = 210f, EndHz = 170f, Glide = 0.04f, Hold = 0.005f, Envelope = Envelope.Pluck(0.03f, 0.04f), Gain = 0.08f },
             ],
             _ => [ // hats: two slightly different shakers, bar by bar
-                new Tone { Wave = Waveform.Noise, Hz = voice == 12 ? 7000f : 6400f, Damping = 1.1f, Hold = 0.002f, Envelope = Envelope.Pluck(0.018f, 0.025f), Gain = 0.09f, Seed = (uint)voice },
+                new Tone { Wave = Waveform.Noise, Hz = voice == 12 ? 7000f : 6400f, Damping = 1.1f, Hold = 0.002f, Envelope = Envelope.Pluck(0.018f, 0.025f), Gain = 0.15f, Seed = (uint)voice },
             ],
         };
         var length = 0f;

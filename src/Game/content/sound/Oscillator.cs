@@ -5,9 +5,17 @@
 public static class Oscillator
 {
     private const int TableSize = 4096;
+    private const int Harmonics = 16;
     private static readonly float[] sine = Table(h => h == 1 ? 1f : 0f);
-    private static readonly float[] warm = Table(h => h switch { 1 => 1f, 2 => 0.28f, 3 => 0.12f, 4 => 0.04f, _ => 0f });
-    private static readonly float[] triangle = Table(h => h % 2 == 1 && h <= 15 ? 8f / (MathF.PI * MathF.PI * h * h) * ((h / 2) % 2 == 0 ? 1 : -1) : 0f);
+    private static readonly float[] warm = Table(WarmHarmonic);
+    private static readonly float[] triangle = Table(TriangleHarmonic);
+    // The same shapes with fewer harmonics, indexed by the highest one kept, for high notes.
+    private static readonly float[][] warmUpTo = Tables(WarmHarmonic);
+    private static readonly float[][] triangleUpTo = Tables(TriangleHarmonic);
+
+    private static float WarmHarmonic(int h) => h switch { 1 => 1f, 2 => 0.28f, 3 => 0.12f, 4 => 0.04f, _ => 0f };
+
+    private static float TriangleHarmonic(int h) => h % 2 == 1 && h <= 15 ? 8f / (MathF.PI * MathF.PI * h * h) * ((h / 2) % 2 == 0 ? 1 : -1) : 0f;
 
     /// <summary>The waveform at <paramref name="phase"/> (0…1) for a frequency of <paramref name="step"/> cycles per sample.</summary>
     public static float Sample(Waveform wave, double phase, float step) => wave switch
@@ -31,6 +39,32 @@ public static class Oscillator
         Waveform.Triangle => triangle,
         _ => null,
     };
+
+    /// <summary>
+    /// The table of a smooth waveform whose harmonics all stay under <paramref name="limitHz"/> for a
+    /// note reaching <paramref name="highestHz"/>; null for square and saw.
+    /// </summary>
+    public static float[] TableOf(Waveform wave, float highestHz, float limitHz = SoundBuffer.Rate * 0.45f)
+    {
+        var keep = Math.Clamp((int)(limitHz / MathF.Max(highestHz, 1f)), 1, Harmonics);
+        return wave switch
+        {
+            Waveform.Warm => keep >= 4 ? warm : warmUpTo[keep],
+            Waveform.Triangle => keep >= 15 ? triangle : triangleUpTo[keep],
+            _ => TableOf(wave),
+        };
+    }
+
+    /// <summary>
+    /// The largest modulation index that keeps a frequency-modulated note's audible sidebands (at the
+    /// carrier plus whole multiples of the modulator) under <paramref name="limitHz"/>: none when even
+    /// the first would pass it, then half an index for each further sideband that fits.
+    /// </summary>
+    public static float FmIndexLimit(float carrierHz, float ratio, float limitHz)
+    {
+        var fits = MathF.Floor((limitHz - carrierHz) / (carrierHz * ratio));
+        return MathF.Max(0f, (fits - 1f) * 0.5f);
+    }
 
     /// <summary>A table read at a phase in 0…1, interpolated between entries.</summary>
     public static float Lookup(float[] table, float phase)
@@ -70,6 +104,13 @@ public static class Oscillator
         return 0f;
     }
 
+    private static float[][] Tables(Func<int, float> harmonic)
+    {
+        var tables = new float[Harmonics + 1][];
+        for (var keep = 1; keep <= Harmonics; keep++) tables[keep] = Table(h => h <= keep ? harmonic(h) : 0f);
+        return tables;
+    }
+
     private static float[] Table(Func<int, float> harmonic)
     {
         var table = new float[TableSize];
@@ -78,7 +119,7 @@ public static class Oscillator
         {
             var x = 2 * Math.PI * i / TableSize;
             var v = 0.0;
-            for (var h = 1; h <= 16; h++)
+            for (var h = 1; h <= Harmonics; h++)
             {
                 var a = harmonic(h);
                 if (a != 0) v += a * Math.Sin(h * x);

@@ -44,6 +44,30 @@ public sealed partial class SoundBuffer
         return Process(reverb, wet);
     }
 
+    /// <summary>
+    /// Lets a one-shot's tail die away before the clip ends: when the 10 ms before the closing fade still sound less than
+    /// 60 dB under the peak, the closing stretch (up to 200 ms) is eased down so the end reaches that
+    /// depth, the way a shorter room would have let it fade, instead of stopping on a ringing tail.
+    /// </summary>
+    public SoundBuffer FadeTail()
+    {
+        const float depthDb = 66f;
+        var peak = Loudness.Peak(Data);
+        var window = SamplesOf(0.01f);
+        var end = Data.Length - SamplesOf(0.01f);
+        if (peak <= 0 || end <= window) return this;
+        var tail = Loudness.Rms(Data, end - window, window);
+        var excess = 20f * MathF.Log10(MathF.Max(tail, 1e-9f) / peak) + depthDb;
+        if (excess <= 0) return this;
+        var span = Math.Min(SamplesOf(0.2f), Data.Length / 3);
+        for (var i = 0; i < span; i++)
+        {
+            var u = (i + 1) / (float)span;
+            Data[Data.Length - span + i] *= MathF.Pow(10f, -excess * u * u / 20f);
+        }
+        return this;
+    }
+
     /// <summary>Short fades at both ends, so a one-shot starts and stops without a click.</summary>
     public SoundBuffer FadeEdges(float fadeIn = 0.001f, float fadeOut = 0.01f)
     {

@@ -10,6 +10,8 @@ public sealed partial class SoundBuffer
 {
     public const int Rate = 44100;
     private const float Dt = 1f / Rate;
+    // The top of what is synthesised: a little under the Nyquist frequency (half the rate).
+    private const float Audible = Rate * 0.45f;
 
     public float[] Data { get; }
     /// <summary>Past-the-end samples wrap to the start (loops) instead of being dropped (effects).</summary>
@@ -73,12 +75,18 @@ public sealed partial class SoundBuffer
         var glideSamples = tone.EndHz > 0 ? Math.Max(1, SamplesOf(tone.Glide > 0 ? tone.Glide : tone.Hold)) : 0;
         var glideRatio = glideSamples > 0 ? MathF.Pow(tone.EndHz / tone.Hz, 1f / glideSamples) : 1f;
         var lowPass = OnePole(tone.Cutoff);
-        var table = Oscillator.TableOf(tone.Wave);
-        var fm = tone.FmRatio > 0 && tone.FmDepth > 0;
-        // Modulation index in cycles (the table's phase unit), falling by a fixed factor per sample.
-        var fmIndex = tone.FmDepth / (2f * MathF.PI);
-        var fmFall = fm ? MathF.Exp(-1f / (tone.FmDecay * Rate)) : 1f;
         var vibratoDepth = tone.Vibrato * 0.0578f; // 0.0578 ≈ one semitone as a ratio offset
+        // Nothing may sound above the highest frequency the buffer can hold: it would fold back down
+        // as a stray, unrelated tone. Tables lose the harmonics that would pass it, and a bell's
+        // sidebands are kept under it by holding its modulation index down.
+        var highestHz = MathF.Max(tone.Hz, tone.EndHz) * (1f + vibratoDepth);
+        if (highestHz >= Audible) return;
+        var table = Oscillator.TableOf(tone.Wave, highestHz);
+        var fmDepth = tone.FmRatio > 0 ? MathF.Min(tone.FmDepth, Oscillator.FmIndexLimit(highestHz, tone.FmRatio, Audible)) : 0f;
+        var fm = fmDepth > 0;
+        // Modulation index in cycles (the table's phase unit), falling by a fixed factor per sample.
+        var fmIndex = fmDepth / (2f * MathF.PI);
+        var fmFall = fm ? MathF.Exp(-1f / (tone.FmDecay * Rate)) : 1f;
         var vibratoStep = tone.VibratoRate * Dt;
         var envelope = tone.Envelope.Start(tone.Hold);
         var sine = Oscillator.TableOf(Waveform.Sine);
@@ -122,8 +130,8 @@ public sealed partial class SoundBuffer
         var glideRatio = glideSamples > 0 ? MathF.Pow(tone.EndHz / centre, 1f / glideSamples) : 1f;
         var lowPass = OnePole(tone.Cutoff);
         var envelope = tone.Envelope.Start(tone.Hold);
-        var k = BandCoefficient(centre);
-        float low = 0, band = 0, filtered = 0;
+        var band = new BandPass(centre, tone.Damping);
+        float filtered = 0;
         for (var i = 0; i < count; i++)
         {
             var j = Index(start + i);
@@ -131,23 +139,17 @@ public sealed partial class SoundBuffer
             var v = noise.Next();
             if (centre > 0)
             {
-                // State-variable band-pass; its gain is about 1/damping at the centre, so scale by damping.
-                low += k * band;
-                var high = v - low - tone.Damping * band;
-                band += k * high;
-                v = band * tone.Damping;
+                v = band.Next(v);
                 if (i < glideSamples && (i & 15) == 0)
                 {
                     centre *= MathF.Pow(glideRatio, 16);
-                    k = BandCoefficient(centre);
+                    band.Tune(centre);
                 }
             }
             filtered = lowPass >= 1 ? v : filtered + lowPass * (v - filtered);
             Data[j] += filtered * envelope.Next() * tone.Gain;
         }
     }
-
-    private static float BandCoefficient(float centre) => 2f * MathF.Sin(MathF.PI * MathF.Min(centre, 7000f) * Dt);
 
     /// <summary>Where sample <paramref name="i"/> lands: itself, wrapped, or -1 when it falls outside.</summary>
     private int Index(int i)

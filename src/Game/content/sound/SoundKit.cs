@@ -16,11 +16,17 @@ public static class SoundKit
         b.Add(new Tone { Wave = Waveform.Sine, Hz = hz * 2f, Start = at, Hold = 0.01f, Envelope = new Envelope(0.002f, decay * 0.4f, 0f, decay * 0.6f), Gain = gain * 0.25f });
     }
 
-    /// <summary>A low, soft thump: a sine falling fast in pitch with a burst of dark noise.</summary>
+    /// <summary>
+    /// A low thump: a warm tone falling fast in pitch with a burst of dark noise, and above it a knock
+    /// and a short crack, so the hit still lands on a small speaker that plays none of the bass.
+    /// </summary>
     public static void Thump(SoundBuffer b, float at, float hz = 110f, float gain = 0.8f, float decay = 0.16f)
     {
-        b.Add(new Tone { Wave = Waveform.Sine, Hz = hz, EndHz = hz * 0.4f, Glide = 0.14f, Start = at, Hold = 0.02f, Envelope = new Envelope(0.002f, decay, 0f, decay), Gain = gain });
+        b.Add(new Tone { Wave = Waveform.Warm, Hz = hz, EndHz = hz * 0.4f, Glide = 0.14f, Start = at, Hold = 0.02f, Envelope = new Envelope(0.002f, decay, 0f, decay), Gain = gain * 0.75f });
         b.Add(new Tone { Wave = Waveform.Noise, Cutoff = 700f, Hz = 0, Start = at, Hold = 0.005f, Envelope = Envelope.Pluck(0.05f, 0.06f), Gain = gain * 0.55f });
+        b.Add(new Tone { Wave = Waveform.Triangle, Hz = hz * 3.3f, EndHz = hz * 2f, Glide = 0.06f, Start = at, Hold = 0.01f, Envelope = Envelope.Pluck(decay * 0.6f, decay * 0.6f), Gain = gain * 0.8f, Cutoff = 2400f });
+        b.Add(new Tone { Wave = Waveform.Sine, Hz = hz * 5.4f, EndHz = hz * 4.2f, Glide = 0.05f, Start = at, Hold = 0.005f, Envelope = Envelope.Pluck(decay * 0.3f, decay * 0.3f), Gain = gain * 0.35f });
+        b.Add(new Tone { Wave = Waveform.Noise, Hz = 1900f, Damping = 1.1f, Start = at, Hold = 0.003f, Envelope = Envelope.Pluck(0.02f, 0.03f), Gain = gain * 0.7f, Seed = 211 });
     }
 
     /// <summary>Air moving past: band-passed noise whose centre glides from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>

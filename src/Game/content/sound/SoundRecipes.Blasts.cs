@@ -12,8 +12,10 @@ public static partial class SoundRecipes
     public static void SquareBomb(SoundBuffer b)
     {
         SoundKit.Thump(b, 0f, 125f, 0.9f, 0.18f);
-        SoundKit.Thump(b, 0.012f, 62f, 0.5f, 0.25f);
-        b.Add(new Tone { Wave = Waveform.Noise, Hz = 1400f, Damping = 1.4f, Hold = 0.04f, Envelope = Envelope.Pluck(0.06f, 0.12f), Gain = 0.3f, Seed = 2 });
+        SoundKit.Thump(b, 0.012f, 62f, 0.2f, 0.25f);
+        // The crunch of the blast itself, in the range every speaker plays.
+        b.Add(new Tone { Wave = Waveform.Noise, Hz = 1400f, Damping = 1.4f, Hold = 0.04f, Envelope = Envelope.Pluck(0.06f, 0.12f), Gain = 0.7f, Seed = 2 });
+        b.Add(new Tone { Wave = Waveform.Noise, Hz = 600f, Damping = 1.2f, Hold = 0.06f, Envelope = Envelope.Pluck(0.09f, 0.14f), Gain = 0.6f, Seed = 3 });
         b.Reverb(0.3f, 0.6f, 0.5f);
     }
 
@@ -47,7 +49,7 @@ public static partial class SoundRecipes
     public static void UsedHammer(SoundBuffer b)
     {
         SoundKit.Thump(b, 0f, 160f, 0.8f, 0.1f);
-        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 420f, EndHz = 360f, Glide = 0.05f, Hold = 0.01f, Envelope = Envelope.Pluck(0.035f, 0.04f), Gain = 0.4f, Cutoff = 2000f });
+        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 420f, EndHz = 360f, Glide = 0.05f, Hold = 0.01f, Envelope = Envelope.Pluck(0.05f, 0.05f), Gain = 0.5f, Cutoff = 2400f });
         b.Add(new Tone { Wave = Waveform.Noise, Hz = 2200f, Damping = 1.2f, Hold = 0.003f, Envelope = Envelope.Pluck(0.01f, 0.015f), Gain = 0.5f, Seed = 61 });
         b.Reverb(0.2f, 0.5f, 0.5f);
     }

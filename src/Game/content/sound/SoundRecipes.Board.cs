@@ -25,9 +25,13 @@ public static partial class SoundRecipes
     public static void SwapFailed(SoundBuffer b)
     {
         // Two dull knocks: there and back again.
-        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 210f, EndHz = 150f, Glide = 0.08f, Hold = 0.02f, Envelope = Envelope.Pluck(0.05f, 0.06f), Gain = 0.8f, Cutoff = 700f });
-        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 175f, EndHz = 120f, Glide = 0.08f, Start = 0.15f, Hold = 0.02f, Envelope = Envelope.Pluck(0.06f, 0.07f), Gain = 0.75f, Cutoff = 600f });
-        b.Add(new Tone { Wave = Waveform.Noise, Hz = 0, Cutoff = 900f, Hold = 0.003f, Envelope = Envelope.Pluck(0.01f, 0.01f), Gain = 0.25f });
+        // Each knock has a hollow wooden overtone, so it still reads on a speaker with no bass.
+        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 210f, EndHz = 150f, Glide = 0.08f, Hold = 0.02f, Envelope = Envelope.Pluck(0.05f, 0.06f), Gain = 0.8f, Cutoff = 1200f });
+        b.Add(new Tone { Wave = Waveform.Sine, Hz = 640f, EndHz = 520f, Glide = 0.05f, Hold = 0.01f, Envelope = Envelope.Pluck(0.04f, 0.045f), Gain = 0.75f });
+        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 175f, EndHz = 120f, Glide = 0.08f, Start = 0.15f, Hold = 0.02f, Envelope = Envelope.Pluck(0.06f, 0.07f), Gain = 0.75f, Cutoff = 1100f });
+        b.Add(new Tone { Wave = Waveform.Sine, Hz = 540f, EndHz = 430f, Glide = 0.05f, Start = 0.15f, Hold = 0.01f, Envelope = Envelope.Pluck(0.04f, 0.045f), Gain = 0.7f });
+        b.Add(new Tone { Wave = Waveform.Noise, Hz = 1500f, Damping = 1.2f, Hold = 0.003f, Envelope = Envelope.Pluck(0.01f, 0.01f), Gain = 0.3f });
+        b.Add(new Tone { Wave = Waveform.Noise, Hz = 1300f, Damping = 1.2f, Start = 0.15f, Hold = 0.003f, Envelope = Envelope.Pluck(0.01f, 0.01f), Gain = 0.25f, Seed = 2 });
     }
 
     public static void GetPower(SoundBuffer b)
@@ -85,18 +89,20 @@ public static partial class SoundRecipes
     public static void BlastExpandJelly(SoundBuffer b)
     {
         b.Add(new Tone { Wave = Waveform.Warm, Hz = 240f, EndHz = 105f, Glide = 0.28f, Hold = 0.16f, Envelope = new Envelope(0.006f, 0.15f, 0.2f, 0.14f), Gain = 0.65f, Vibrato = 1.4f, VibratoRate = 13f, Cutoff = 1400f });
+        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 720f, EndHz = 330f, Glide = 0.28f, Hold = 0.12f, Envelope = new Envelope(0.006f, 0.1f, 0.2f, 0.12f), Gain = 0.42f, Vibrato = 1.4f, VibratoRate = 13f, Cutoff = 2400f });
         SoundKit.Pop(b, 0f, 300f, 0.3f, 0.04f);
     }
 
     public static void BlastCoverIceFlower(SoundBuffer b)
     {
-        // Cracks, then a glassy ring.
+        // Cracks, then a glassy ring: bright, but with its weight in the middle of the range.
         var noise = new NoiseSource(29);
         for (var i = 0; i < 4; i++)
-            b.Add(new Tone { Wave = Waveform.Noise, Hz = 4200f + 1500f * noise.Next(), Damping = 0.9f, Start = i * 0.018f + 0.006f * noise.Next() + 0.006f, Hold = 0.002f, Envelope = Envelope.Pluck(0.012f, 0.015f), Gain = 0.7f, Seed = (uint)i + 30 });
-        SoundKit.Bell(b, 0.03f, 2637f, 0.22f, 0.2f, 2.2f); // E7
-        SoundKit.Bell(b, 0.06f, 3520f, 0.12f, 0.16f, 1.5f); // A7
-        b.Reverb(0.22f, 0.5f, 0.3f);
+            b.Add(new Tone { Wave = Waveform.Noise, Hz = 2600f + 900f * noise.Next(), Damping = 1.0f, Start = i * 0.018f + 0.006f * noise.Next() + 0.006f, Hold = 0.002f, Envelope = Envelope.Pluck(0.012f, 0.015f), Gain = 0.6f, Seed = (uint)i + 30 });
+        b.Add(new Tone { Wave = Waveform.Triangle, Hz = 520f, EndHz = 440f, Glide = 0.04f, Hold = 0.01f, Envelope = Envelope.Pluck(0.04f, 0.05f), Gain = 0.35f, Cutoff = 2000f });
+        SoundKit.Bell(b, 0.03f, 1319f, 0.26f, 0.2f, 1.4f); // E6
+        SoundKit.Bell(b, 0.06f, 1760f, 0.14f, 0.16f, 1.0f); // A6
+        b.Reverb(0.22f, 0.5f, 0.5f);
     }
 
     public static void GetGoalItem(SoundBuffer b)

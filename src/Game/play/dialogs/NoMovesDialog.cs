@@ -41,7 +41,7 @@ public class NoMovesDialog : BaseDialog
         base.OnStart();
         if (addMovesNumber != null)
             addMovesNumber.Value = "(" + PlayerInfoManager.UpdateAddMovesByVideoNumber(0) + "/" + Config.maxAddMovesByVideoNumber + ")";
-        var video = PlaySeams.IsRewardedVideoLoaded() && PlayerInfoManager.CanWatchAddMovesVideo();
+        var video = APIU.IsVideoAdLoaded && PlayerInfoManager.CanWatchAddMovesVideo();
         freeAdsButton?.SetActive(video);
         if (!video && playButton != null) playButton.AnchoredPosition = new System.Numerics.Vector2(0, playButton.AnchoredPosition.Y);
     }
@@ -65,7 +65,7 @@ public class NoMovesDialog : BaseDialog
         Close();
         gameScene.addMovesTimes++;
         gameScene.Continue();
-        PlaySeams.SendEvent("AddMovesByCoins", gameScene.addMovesTimes.ToString());
+        APIU.Event(StatisticsKeys.AddMovesByCoins, Label(gameScene.addMovesTimes));
     }
 
     /// <summary>Closes the offer for the coin shop; the offer opens again when the shop closes.</summary>
@@ -88,28 +88,20 @@ public class NoMovesDialog : BaseDialog
             GrantVideoMoves();
             return;
         }
-        if (!PlaySeams.IsRewardedVideoLoaded())
-        {
-            ToastMessageUtils.ShowMessage("No rewarded video, Please try again!", ToastMessageUtils.Position.bottom, 1f);
-            PlaySeams.LoadAd();
-            return;
-        }
-        PlaySeams.SendEvent("ClickAddMovesVideoButton", gameScene.addMovesTimes.ToString());
-        PlaySeams.ShowRewardedVideo(PlaySeams.PosGame, watched =>
-        {
-            // A cancelled video changes nothing.
-            if (watched && this.Exists()) GrantVideoMoves();
-        });
+        // A cancelled video changes nothing, and neither does a reward after the offer closed.
+        ServiceGuards.OfferVideo(this, StatisticsKeys.ClickAddMovesVideoButton, Label(gameScene.addMovesTimes), GrantVideoMoves);
     }
+
+    private static string Label(int addMovesTimes) => addMovesTimes.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // Moves from a video do not count as a purchase: addMovesTimes stays.
     private void GrantVideoMoves()
     {
         var scene = gameScene;
         Close();
-        PlaySeams.SendEvent("AddMovesByVideo", scene.addMovesTimes.ToString());
+        APIU.Event(StatisticsKeys.AddMovesByVideo, Label(scene.addMovesTimes));
         PlayerInfoManager.UpdateWatchAddMovesVideoTime();
-        ToastMessageUtils.ShowMessage("Get 5 moves for free", ToastMessageUtils.Position.bottom, 2f);
+        ToastMessageUtils.ShowMessage("5 free moves. Enjoy!", ToastMessageUtils.Position.bottom, 2f);
         scene.Continue();
     }
 

@@ -9,7 +9,7 @@ public class RemainMovesAwardDialog : BaseDialog
     public override void OnBackPressed() { }
 
     /// <summary>Seconds the notice stays.</summary>
-    public const float ShowTime = 1.5f;
+    public const float ShowTime = GameplayConstants.TimeRewardedCandiesDialog;
 
     protected override void OnStart()
     {

@@ -5,6 +5,7 @@ using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Resources;
 using Sugarfall.Engine.Routines;
+using Sugarfall.Engine.Tweening;
 using Sugarfall.Engine.UI;
 
 /// <summary>
@@ -38,6 +39,11 @@ public class WinGameDialog : BaseDialog
 
     /// <summary>The stars this win earned.</summary>
     public int stars;
+    /// <summary>Confetti over the card once the last star has landed (none in a plain build).</summary>
+    public ConfettiShower confetti;
+
+    /// <summary>Seconds a won star takes to fly down to its place before it pops.</summary>
+    public const float StarFlight = 0.28f;
 
     private static readonly float[] starTimes = [0.5f, 0.9f, 1.3f];
     private static readonly float[] starAngles = [40f, 0f, -40f];
@@ -55,8 +61,9 @@ public class WinGameDialog : BaseDialog
         this.stars = stars;
         var manager = GameManager.instance;
         var level = manager?.lastSelectedLevel ?? 1;
-        PlaySeams.FinishLevel(level);
-        PlaySeams.SendEvent("LevelPass", level.ToString());
+        var label = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        APIU.UM_FinishLevel(label);
+        APIU.Event(StatisticsKeys.LevelPass, label);
         var next = GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NextLevel, 0);
         if (next == 0) next = 1;
         if (next == level)
@@ -65,7 +72,7 @@ public class WinGameDialog : BaseDialog
             if (manager != null) manager.unlockedNextLevel = true;
         }
         else if (manager != null) manager.unlockedNextLevel = false;
-        PlaySeams.SendEvent("LevelStars_" + stars, level.ToString());
+        APIU.Event(StatisticsKeys.LevelStarsPrefix + stars, label);
 
         var shown = System.Math.Clamp(stars, 0, 3);
         delayTime = shown == 0 ? 0f : starTimes[shown - 1];
@@ -96,8 +103,19 @@ public class WinGameDialog : BaseDialog
         if (star == null) return;
         star.Transform.Position = place.Transform.Position;
         star.Transform.LocalRotation = starAngles[index];
-        star.Transform.LocalScale = place.Transform.LocalScale * 100f;
-        star.GetComponent<Animator>()?.SetTrigger("StarPop");
+        var size = place.Transform.LocalScale * 100f;
+        // It drops in from above the card, large, and pops as it lands.
+        var home = star.Transform.LocalPosition;
+        star.Transform.LocalPosition = home + new Vector3(0, 280, 0);
+        star.Transform.LocalScale = size * 1.8f;
+        var last = index == System.Math.Clamp(stars, 0, 3) - 1;
+        star.Transform.ScaleTo(size, StarFlight).SetEase(Ease.InQuad);
+        star.Transform.LocalMoveTo(home, StarFlight).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            if (!star.Exists()) return;
+            star.GetComponent<Animator>()?.SetTrigger("StarPop");
+            if (last) confetti?.Play();
+        });
         SoundsManager.instance?.PlaySound(starSounds[index], false);
     }
 
@@ -123,7 +141,10 @@ public class WinGameDialog : BaseDialog
     /// <summary>Shows the score.</summary>
     public void SetScore(int score)
     {
-        if (scoreText != null) scoreText.Value = "Score: " + score;
+        if (scoreText == null) return;
+        var count = scoreText.GetComponent<CountUpText>();
+        if (count != null) count.CountTo(score, "Score: ");
+        else scoreText.Value = "Score: " + score;
     }
 
     /// <summary>Copies the display's goal items, with their completed marks.</summary>

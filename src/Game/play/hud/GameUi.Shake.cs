@@ -5,4 +5,7 @@ public partial class GameUi : IExplosionDisplay
 
     /// <summary>Shakes the board: explosions reach the shake through the display.</summary>
     public void ShakeGameBoard() => shakenBoard?.ShakeGameBoard();
+
+    /// <summary>Shakes the board wider for a bigger blast.</summary>
+    public void ShakeGameBoard(float strength) => shakenBoard?.ShakeGameBoard(strength);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
@@ -76,9 +75,12 @@ public partial class GameUi : Component, IBoardHud
             {
                 targetProcess %= 100f;
                 currentAmout = 0f;
+                OnChargeFilled();
             }
             if (chargeProgress != null) chargeProgress.FillAmount = currentAmout / 100f;
         }
+        ShowChargePercent(currentAmout);
+        TickPowerHint();
         var showMarker = currentAmout != 0f;
         if (chargeProgressFire != null && chargeProgressFire.ActiveSelf != showMarker) chargeProgressFire.SetActive(showMarker);
     }
@@ -164,6 +166,7 @@ public partial class GameUi : Component, IBoardHud
         for (var i = goalGroup.Transform.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(goalGroup.Transform.GetChild(i).Owner);
         if (goals == null) return;
         GoalRow.Fill(goalPrefab, goalGroup.Transform, goals, 1f, goalSpacing, goalItems);
+        for (var i = 0; i < goalItems.Count; i++) goalItems[i].jellyBoard = shakenBoard;
     }
 
     /// <summary>Brings every goal item up to date with the tally.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sugarfall.Engine.Animation;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 
@@ -33,9 +32,60 @@ public class GoalItem : Component
     /// <summary>The count last shown.</summary>
     public int currentAmount => progress.currentAmount;
 
+    // A short swell of the whole item: a pop when a flying copy lands, a smaller pulse for a partial hit.
+    private const float PulseTime = 0.22f;
+    private float baseScale = 1f;
+    private float pulseLeft;
+    private float pulseSwell;
+
+    /// <summary>A copy has landed in the slot: the item pops.</summary>
+    public void Pop() => StartPulse(0.2f);
+
+    /// <summary>A layer of what this goal counts was cut, but nothing is whole yet: a small pulse shows the hit.</summary>
+    public void Pulse() => StartPulse(0.1f);
+
+    private void StartPulse(float swell)
+    {
+        pulseSwell = MathF.Max(swell, pulseLeft > 0f ? pulseSwell : 0f);
+        pulseLeft = PulseTime;
+    }
+
+    /// <summary>The board whose expanding jellies an "all jellies" goal counts down (set by the display).</summary>
+    public GameBoard jellyBoard;
+    // The most jellies shown as a number; more read "All".
+    private const int MostJelliesShown = 99;
+    private float jellyCheck;
+    private int jelliesShown = -1;
+
+    protected override void OnUpdate()
+    {
+        if (jellyBoard != null && currentGoal is DestroyAllExpandJellyGoal && !isCompleted) CountJellies();
+        if (pulseLeft <= 0f) return;
+        pulseLeft = MathF.Max(0f, pulseLeft - Context.Clock.DeltaTime);
+        var k = MathF.Sin(MathF.PI * (1f - pulseLeft / PulseTime));
+        var s = baseScale * ReducedMotion.Swing(1f + pulseSwell * k);
+        Transform.LocalScale = new Vector3(s, s, 1);
+    }
+
+    // A few times a second: the number left, when it fits the pill (the text changes only with the count).
+    private void CountJellies()
+    {
+        jellyCheck -= Context.Clock.DeltaTime;
+        if (jellyCheck > 0f || amountText == null) return;
+        jellyCheck = 0.25f;
+        var n = jellyBoard.ExpandJellyCount();
+        if (n == jelliesShown || n == 0) return;
+        jelliesShown = n;
+        amountText.FontSize = n <= MostJelliesShown ? 56 : 80;
+        amountText.Value = n <= MostJelliesShown ? n.ToString() : "All";
+    }
+
     /// <summary>Shows a goal: its picture and amount, at a local scale of <paramref name="scale"/>.</summary>
     public void FillGoalItem(Goal goal, float scale)
     {
+        baseScale = scale;
+        pulseLeft = 0f;
+        jelliesShown = -1;
         progress = new GoalItemProgress(goal);
         var shown = goal?.GetAmount() ?? 0;
         string sprite = null;
@@ -74,12 +124,31 @@ public class GoalItem : Component
         if (itemImage != null)
         {
             if (sprite != null) itemImage.SpriteName = sprite;
-            if (size != null && itemImage.RectTransform != null) itemImage.RectTransform.SizeDelta = size.Value;
+            var rect = itemImage.RectTransform;
+            if (rect != null)
+            {
+                picturePlace ??= (rect.AnchoredPosition, rect.SizeDelta);
+                var (home, box) = picturePlace.Value;
+                // Every picture fits inside the slot's box, its shape kept; a tall one stands to the
+                // left so the count pill beside its foot leaves it whole.
+                var fitted = size == null ? box : Fit(size.Value, scaled ? new Vector2(105, 105) : box);
+                rect.SizeDelta = fitted;
+                rect.AnchoredPosition = fitted.Y > fitted.X * 1.3f ? home + new Vector2(-(box.X - fitted.X) * 0.4f, 0) : home;
+            }
         }
         if (amountText != null) amountText.Value = goal is DestroyAllExpandJellyGoal ? "All" : shown.ToString();
         amountBg?.SetActive(true);
         tickImage?.SetActive(false);
         Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    // The picture's place and box in the template, kept from the first goal shown.
+    private (Vector2 at, Vector2 box)? picturePlace;
+
+    private static Vector2 Fit(Vector2 size, Vector2 box)
+    {
+        var k = MathF.Min(box.X / size.X, box.Y / size.Y);
+        return size * k;
     }
 
     /// <summary>Brings the item up to date with the tally: the remaining amount, and the tick when complete.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Game.Tests.Play.Scene;
 
 namespace Sugarfall.Game.Tests.Board.Boosters;
@@ -18,19 +17,14 @@ internal sealed class BoosterScene
     public BoosterScene(string[] rows, Dictionary<(int x, int y), string>? cells = null, int level = 30, int limit = 20,
         string goals = GameSceneFixture.RedGoal, string colors = "\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"")
     {
-        var text = BoardFixture.Json(rows, colors, cells, goals)
-            .Replace("\"id\":99", "\"id\":" + level)
-            .Replace("\"limit\":20", "\"limit\":" + limit);
+        var text = BoardFixture.Json(rows, colors, cells, goals, level, limit);
         F = new GameSceneFixture(level: level, levelText: text);
         F.StartPlay();
         Settle();
     }
 
-    /// <summary>Steps until nothing on the board moves, explodes or is being made.</summary>
-    public void Settle() => Assert.True(F.Host.StepUntil(() => !Busy(), 10));
-
-    public bool Busy() => Board.HasTileMoving() || Board.specialCandyExploding > 0 || Board.creatingSpecailCandy > 0
-        || Board.explodingAllTiles || Board.waitingForExplodeTiles.Count > 0 || !Board.IsCompleteFill();
+    /// <summary>Steps until the board has settled.</summary>
+    public void Settle() => Assert.True(F.Game.Settle());
 
     public static void SetStock(BoosterType booster, int count) =>
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + booster, count);
@@ -48,15 +42,9 @@ internal sealed class BoosterScene
     }
 
     /// <summary>Down on a screen point for a frame, then up.</summary>
-    public void TouchScreen(Vector2 screen)
-    {
-        F.Host.PointerDown(screen);
-        F.Host.Step();
-        F.Host.PointerUp();
-        F.Host.Step();
-    }
+    public void TouchScreen(Vector2 screen) => F.Host.Tap(screen);
 
-    public void Touch(int x, int y) => TouchScreen(Camera.Main!.WorldToScreen(Board.tilePositions[x + y * Board.width]));
+    public void Touch(int x, int y) => F.Game.Tap(x + y * Board.width);
 
     /// <summary>Steps until the booster's blow lands: the cells it explodes, in cell order.</summary>
     public int[] BookedCells()

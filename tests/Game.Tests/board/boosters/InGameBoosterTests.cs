@@ -35,6 +35,7 @@ public class InGameBoosterTests
         Assert.Equal(2, BoosterScene.Stock(booster));
         Assert.Equal("2", s.Button(booster).amountText.Value);
         Assert.Equal(cells, string.Join(" ", s.BookedCells()));
+        Assert.Equal(("InGameBooster_" + booster, "30"), s.F.Events.events[^1]);
         s.Settle();
         Assert.Equal(20, s.Board.currentLimit);
     }

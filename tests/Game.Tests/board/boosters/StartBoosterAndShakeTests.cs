@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
@@ -24,6 +23,10 @@ public class StartBoosterAndShakeTests
         var f = new BoardFixture(rows, cells: cells);
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + booster, 2);
 
+        var events = new ServiceEventRecorder();
+        PlatformServices.Install(f.Host.Context, NoServices.Instance, null, events);
+        ZanduGame.EnsureInstance();
+
         f.Board.AwardBoosterAtBegin(booster);
 
         var placed = f.Board.GetTile(1, 1);
@@ -36,6 +39,7 @@ public class StartBoosterAndShakeTests
         Assert.Equal(2, f.Board.tiles.Count(t => t != null && f.Board.IsSpecialCandy(t)));
         Assert.Equal(1, f.Board.gameState.collectedCandies.GetValueOrDefault(CandyColor.Red));
         Assert.Equal(1, GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + booster));
+        Assert.Equal([("StarGameBooster_" + booster, "99")], events.events); // the fixture's level
     }
 
     [Theory]

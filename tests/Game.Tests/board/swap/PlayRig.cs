@@ -3,6 +3,7 @@ using System.Numerics;
 using Sugarfall.Engine.Audio;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Board;
 
@@ -44,27 +45,13 @@ internal sealed class PlayRig
 
     public Tile At(int x, int y) => F.At(x, y);
 
-    public Vector2 Screen(int x, int y) => Camera.Main!.WorldToScreen(Board.tilePositions[x + y * Board.width]);
+    public Vector2 Screen(int x, int y) => HeadlessGame.ScreenOf(Board, x + y * Board.width);
 
     /// <summary>Down on one cell, moved onto another, released: a frame for each.</summary>
-    public void Drag(int fromX, int fromY, int toX, int toY)
-    {
-        F.Host.PointerDown(Screen(fromX, fromY));
-        F.Host.Step();
-        F.Host.PointerMove(Screen(toX, toY));
-        F.Host.Step();
-        F.Host.PointerUp();
-        F.Host.Step();
-    }
+    public void Drag(int fromX, int fromY, int toX, int toY) => F.Host.Drag(Screen(fromX, fromY), Screen(toX, toY));
 
     /// <summary>Down and up on one cell, a frame each.</summary>
-    public void Tap(int x, int y)
-    {
-        F.Host.PointerDown(Screen(x, y));
-        F.Host.Step();
-        F.Host.PointerUp();
-        F.Host.Step();
-    }
+    public void Tap(int x, int y) => F.Host.Tap(Screen(x, y));
 
     /// <summary>Steps until the exchange has finished sliding (its match, if any, is resolved in that frame).</summary>
     public void UntilSwapEnds() => Assert.True(F.Host.StepUntil(() => !Board.currentlySwapping, 2f));

@@ -1,7 +1,7 @@
 using System.Text;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Content.Art;
 
@@ -19,18 +19,17 @@ public class ReducedMotionTests
     /// </summary>
     private static (string Trace, int BurstCount) Play(bool reduced)
     {
-        var host = new HeadlessHost(seed: 99);
-        var ctx = host.Context;
-        using (host.Enter()) ReducedMotion.Set(reduced);
-        PlayContent.Install(ctx);
-        AlertDialogContent.Install(ctx);
-        ctx.Resources.RegisterText("Levels/12", Level);
-        ctx.Settings["level"] = "12";
-        ctx.Scenes.LoadSceneNow("Game");
-        host.Step();
+        var game = HeadlessGame.Open(12, Level, seed: 99, install: ctx =>
+        {
+            using (ctx.Enter()) ReducedMotion.Set(reduced);
+            PlayContent.Install(ctx);
+            AlertDialogContent.Install(ctx);
+        });
+        var host = game.Host;
+        var ctx = game.Context;
         using var _ = host.Enter();
-        var scene = SceneObject.FindFirst<GameScene>()!;
-        Assert.True(host.StepUntil(() => scene.gameStarted, 3));
+        var scene = game.Scene;
+        Assert.True(game.StartPlay(3));
         var board = scene.gameBoard;
         host.StepSeconds(1f);
 

@@ -83,6 +83,7 @@ public class LevelExitDialogTests
         Assert.True(f.Host.StepUntil(() => f.Dialog<LoseGameDialog>() != null, 1.5f));
         var lose = f.Dialog<LoseGameDialog>()!;
         Assert.Equal("12", lose.levelText.Value);
+        Assert.Equal([("UM_StartLevel", "12"), ("UM_FailLevel", "12"), ("LevelFail", "12")], f.Events.events);
         GamePlayerPrefs.SetInt("lives_number", lives);
 
         lose.OnReplayButtonPressed();

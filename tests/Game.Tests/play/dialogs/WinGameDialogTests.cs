@@ -44,6 +44,7 @@ public class WinGameDialogTests
         Assert.True(win.closeButton.ActiveSelf);
         Assert.Equal("Score: 450", win.scoreText.Value);
         Assert.Equal("8", win.levelText.Value);
+        Assert.Equal([("UM_StartLevel", "8"), ("UM_FinishLevel", "8"), ("LevelPass", "8"), ("LevelStars_3", "8")], f.Events.events);
     }
 
     [Fact]

@@ -53,6 +53,28 @@ public class HudTests
     }
 
     [Fact]
+    public void ThePowerRingShowsHowFullItIsAndExplainsItselfOnlyTheFirstTimeItFills()
+    {
+        var f = new GameSceneFixture();
+        var ui = f.Ui;
+        ui.UpdateChargeProgress(20);
+        f.Host.StepSeconds(2f);
+        Assert.Equal("20%", ui.chargePercent.Value);
+        Assert.False(ui.powerHint.ActiveSelf);
+
+        for (var i = 0; i < 4; i++) ui.UpdateChargeProgress(20);
+        f.Host.StepSeconds(3f);
+        Assert.True(ui.powerHint.ActiveSelf);
+        Assert.Equal(1, GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.PowerRingTaught, 0));
+        f.Host.StepSeconds(GameUi.PowerHintSeconds);
+        Assert.False(ui.powerHint.ActiveSelf);
+
+        for (var i = 0; i < 5; i++) ui.UpdateChargeProgress(20);
+        f.Host.StepSeconds(3f);
+        Assert.False(ui.powerHint.ActiveSelf);
+    }
+
+    [Fact]
     public void TheScoreBarMovesInWholePercentAndItsStarsStayLit()
     {
         var f = new GameSceneFixture();

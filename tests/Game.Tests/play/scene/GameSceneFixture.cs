@@ -1,4 +1,5 @@
 using Sugarfall.Engine.Hosting;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Play.Scene;
 
@@ -7,26 +8,30 @@ internal sealed class GameSceneFixture
 {
     public const string RedGoal = """[{"$type":"CollectCandyGoal","candyType":"Red","amount":3}]""";
 
-    public HeadlessHost Host { get; } = new();
-    public GameScene Scene { get; private set; } = null!;
+    public HeadlessGame Game { get; }
+    public HeadlessHost Host => Game.Host;
+    public GameScene Scene => Game.Scene;
     public GameBoard Board => Scene.gameBoard;
     public GameUi Ui => Scene.gameUi;
+    /// <summary>Every analytics report of the game, in order.</summary>
+    public ServiceEventRecorder Events { get; } = new();
 
     /// <param name="goals">The level's goals as JSON.</param>
     /// <param name="limitType">"Moves" or "Time".</param>
+    /// <param name="level">The level's number.</param>
+    /// <param name="limit">Its moves or seconds.</param>
     /// <param name="levelText">The level file's text as it is, in place of the small level built from the other arguments.</param>
-    public GameSceneFixture(string goals = RedGoal, string limitType = "Moves", int level = 12, int limit = 20, string? levelText = null)
+    /// <param name="services">The services the game starts with (none when null).</param>
+    public GameSceneFixture(string goals = RedGoal, string limitType = "Moves", int level = 12, int limit = 20, string? levelText = null,
+        IServiceActivity? services = null)
     {
-        var ctx = Host.Context;
-        PlayContent.Install(ctx);
-        AlertDialogContent.Install(ctx);
-        ctx.Resources.RegisterText("Levels/" + level, levelText ??
-            "{" + $"\"id\":{level},\"width\":2,\"height\":1,\"limitType\":\"{limitType}\",\"limit\":{limit},\"availableColors\":[\"Blue\",\"Red\"]," +
-            $"\"tiles\":[{{}},{{}}],\"goals\":{goals},\"score1\":100,\"score2\":200,\"score3\":400" + "}");
-        ctx.Settings["level"] = level.ToString();
-        ctx.Scenes.LoadSceneNow("Game");
-        Scene = Sugarfall.Engine.Objects.SceneObject.FindFirst<GameScene>()!;
-        Host.Step();
+        levelText ??= new LevelBuilder("__") { Id = level, LimitType = limitType, Limit = limit, Colors = ["Blue", "Red"], Goals = goals, Scores = (100, 200, 400) }.Build();
+        Game = HeadlessGame.Open(level, levelText, install: ctx =>
+        {
+            PlatformServices.Install(ctx, services ?? NoServices.Instance, new ManualServicesClock(), Events);
+            PlayContent.Install(ctx);
+            AlertDialogContent.Install(ctx);
+        });
     }
 
     /// <summary>The open dialog of a type, or null.</summary>

@@ -167,6 +167,7 @@ public class GameSceneFlowTests
         f.Dialog<PauseDialog>()!.Close();
         f.Host.StepSeconds(0.3f);
         f.Scene.RestartGame();
+        Assert.Equal([("UM_StartLevel", "12"), ("RetryGame", "12"), ("UM_StartLevel", "12")], f.Events.events);
         Assert.False(f.Scene.gameStarted);
         Assert.True(f.Host.StepUntil(() => f.Dialog<LevelGoalsDialog>() != null, 0.5f));
         f.StartPlay();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Game.Tests.Play.Scene;
 
 namespace Sugarfall.Game.Tests.Play.Tutorial;
@@ -29,34 +28,16 @@ internal sealed class LessonRig
     /// <summary>Steps past the set-up delay; true when the lesson started.</summary>
     public bool WaitForLesson() => F.Host.StepUntil(() => Help.helpMode, 2.5f);
 
-    public Vector2 Screen(int cell) => Camera.Main!.WorldToScreen(Board.tilePositions[cell]);
+    public Vector2 Screen(int cell) => F.Game.ScreenOf(cell);
 
     /// <summary>Drags the piece of one cell onto another.</summary>
-    public void Swap(int from, int to)
-    {
-        F.Host.PointerDown(Screen(from));
-        F.Host.Step();
-        F.Host.PointerMove(Screen(to));
-        F.Host.Step();
-        F.Host.PointerUp();
-        F.Host.Step();
-    }
+    public void Swap(int from, int to) => F.Game.Swap(from, to);
 
     /// <summary>One press on a cell, held for a frame.</summary>
-    public void Tap(int cell)
-    {
-        F.Host.PointerDown(Screen(cell));
-        F.Host.Step();
-        F.Host.PointerUp();
-        F.Host.Step();
-    }
+    public void Tap(int cell) => F.Game.Tap(cell);
 
-    /// <summary>Two quick presses on a cell, as a double tap.</summary>
-    public void DoubleTap(int cell)
-    {
-        Tap(cell);
-        Tap(cell);
-    }
+    /// <summary>Two quick presses on a cell, the second right after the first tap.</summary>
+    public void DoubleTap(int cell) => F.Game.DoubleTap(cell, gap: 0);
 
     /// <summary>
     /// Plays a few ordinary moves once the lesson is over, each one a suggested swap anywhere on the
@@ -82,14 +63,8 @@ internal sealed class LessonRig
         Assert.False(Help.helpMask.ActiveSelf);
     }
 
-    /// <summary>Steps until the turn has settled: input free, board full, nothing exploding or being made.</summary>
-    public void Settle()
-    {
-        F.Host.StepSeconds(0.3f);
-        Assert.True(F.Host.StepUntil(() => !Board.inputLocked && !Board.currentlySwapping && Board.IsCompleteFill()
-            && Board.specialCandyExploding <= 0 && Board.creatingSpecailCandy == 0, 10));
-        F.Host.StepSeconds(0.2f);
-    }
+    /// <summary>Steps until the turn has settled.</summary>
+    public void Settle() => Assert.True(F.Game.Settle());
 
     /// <summary>The cells without a mask piece, in index order.</summary>
     public int[] OpenCells()

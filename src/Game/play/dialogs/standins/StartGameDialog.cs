@@ -33,7 +33,7 @@ public class StartGameDialog : BaseDialog
             Close();
             return;
         }
-        if (!PlayDialogs.LeaveTo("Game")) Close();
+        if (!PlayDialogs.LeaveTo(GameScene.SceneName)) Close();
     }
 
     /// <summary>In the game scene, leaves for the level map; elsewhere closes.</summary>

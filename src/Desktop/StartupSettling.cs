@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Runtime;
+using Sugarfall.Desktop.Drawing;
+using Sugarfall.Engine.Core;
+
+namespace Sugarfall.Desktop;
+
+/// <summary>
+/// The end of start-up, a little at a time over the first frames: the sprites painted in the
+/// background that nothing has drawn yet are uploaded (about a mebibyte a frame), and once they and
+/// the sounds are all made, the .NET heap is collected and compacted once, its free memory handed
+/// back to the system. Painting and synthesis leave large buffers behind, and play allocates so little
+/// that no full collection would ever come to reclaim them.
+/// </summary>
+internal sealed partial class StartupSettling
+{
+    private const long UploadBytesPerFrame = 1 << 20;
+
+    private readonly GameContext ctx;
+    private readonly TextureCache textures;
+    public StartupSettling(GameContext ctx, TextureCache textures)
+    {
+        this.ctx = ctx;
+        this.textures = textures;
+    }
+
+    /// <summary>Finishes when the sounds are made (set when their making starts).</summary>
+    public Task? SoundsMade { get; set; }
+
+    /// <summary>True once the heap has been compacted.</summary>
+    public bool Settled { get; private set; }
+
+    /// <summary>
+    /// Does this frame's share; true on the frame that finishes start-up. The sound device's thread
+    /// must have caught up too: it lets go of the samples of the clips it has taken in.
+    /// </summary>
+    public bool Step(Audio.RaylibAudioBackend? audio)
+    {
+        if (Settled) return false;
+        if (textures.UploadPainted(UploadBytesPerFrame) || SoundsMade is not { IsCompleted: true } || audio is { Idle: false }) return false;
+        var t0 = Stopwatch.GetTimestamp();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The native side frees a lot at start-up too (decoded sounds, the font's atlas work, the
+        // driver's shader builds): the C allocator hands back what it holds free.
+        try { MallocTrim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        Settled = true;
+        ctx.Log.Write($"start-up settled===>{textures.UploadCount} textures, heap compacted in {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0} ms; {FrameStats.MemoryLine()}");
+        return true;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}
