@@ -137,7 +137,7 @@ public static class BoardSceneBuilder
         var glint = new SceneObject("Glint", idle.Owner).AddComponent<SpriteRenderer>();
         glint.SpriteName = ArtNames.Sparkle;
         glint.SortingOrder = 19;
-        glint.Material = SpriteMaterial.MaskedOnBoard;
+        glint.Material = SpriteMaterial.InsideMasks;
         glint.Alpha = 0f;
         idle.glint = glint;
     }
