@@ -24,7 +24,7 @@ public class DemoSceneTests
     {
         var host = new HeadlessHost();
         GameContent.Install(host.Context);
-        host.Context.Scenes.LoadSceneNow(GameContent.FirstScene);
+        host.Context.Scenes.LoadSceneNow("Demo");
         host.Step();
         var scene = SceneObject.FindFirst<DemoScene>()!;
 
