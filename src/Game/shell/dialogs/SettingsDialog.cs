@@ -88,6 +88,8 @@ public class SettingsDialog : BaseDialog
     /// </summary>
     public void newLevelChanged(string newLevel)
     {
+        // Leaving the field as it was (a click elsewhere ends the edit too) changes nothing.
+        if (newLevel == GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NextLevel, 1).ToString(CultureInfo.InvariantCulture)) return;
         var last = LevelCatalog.LastLevel();
         if (!int.TryParse(newLevel?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > last)
         {
