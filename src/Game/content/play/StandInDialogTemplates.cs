@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.UI;
 using static DialogCards;
 
 /// <summary>

@@ -86,6 +86,7 @@ public class SettingsDialog : BaseDialog
     /// The end of editing the level input: a whole number from 1 to the last level becomes the next
     /// level and the map is shown again; anything else is refused with a message and nothing is stored.
     /// </summary>
+#pragma warning disable IDE1006 // the handler keeps the name the dialog's input calls it by
     public void newLevelChanged(string newLevel)
     {
         // Leaving the field as it was (a click elsewhere ends the edit too) changes nothing.
@@ -101,6 +102,7 @@ public class SettingsDialog : BaseDialog
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, level);
         Leave();
     }
+#pragma warning restore IDE1006
 
     /// <summary>The debug panel's reset: every stored value goes, the first-run defaults come back, and the map is shown again.</summary>
     public void OnResetButtonPressed()
