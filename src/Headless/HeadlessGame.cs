@@ -11,14 +11,14 @@ namespace Sugarfall.Headless;
 /// The real "Game" scene playing one level on a headless host, pressed on by cell the way a player
 /// presses: the one way the tools, tests and benchmarks start a level and play it. <see cref="Open"/>
 /// builds the scene and runs its first frame (the goals dialog is opening); <see cref="StartPlay"/> waits
-/// for play; <see cref="Settle"/> waits for the board to come to rest (<see cref="GameBoard.IsSettled"/>).
+/// for play; <see cref="Settle()"/> waits for the board to come to rest (<see cref="GameBoard.IsSettled"/>).
 /// </summary>
 public sealed class HeadlessGame
 {
-    /// <summary>Longest <see cref="Settle"/> (and, by default, the wait for play to start) may take, in game seconds.</summary>
+    /// <summary>Longest <see cref="Settle()"/> (and, by default, the wait for play to start) may take, in game seconds.</summary>
     public const float SettleLimit = 60f;
 
-    /// <summary>How long the board must stay settled for <see cref="Settle"/> to end, in game seconds.</summary>
+    /// <summary>How long the board must stay settled for <see cref="Settle()"/> to end, in game seconds.</summary>
     public const float QuietTime = 0.2f;
 
     /// <summary>Time between the two presses of a <see cref="DoubleTap"/>, in game seconds.</summary>

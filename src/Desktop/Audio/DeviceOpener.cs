@@ -51,11 +51,11 @@ internal static unsafe partial class DeviceOpener
         // Nothing may escape into the native caller.
         try
         {
-            const int Size = 512;
-            var buffer = stackalloc byte[Size];
-            var n = VsnPrintf(buffer, Size, format, args);
+            const int bufferSize = 512;
+            var buffer = stackalloc byte[bufferSize];
+            var n = VsnPrintf(buffer, bufferSize, format, args);
             if (n < 0) return;
-            var line = Encoding.UTF8.GetString(buffer, Math.Min(n, Size - 1));
+            var line = Encoding.UTF8.GetString(buffer, Math.Min(n, bufferSize - 1));
             if (level >= (int)TraceLogLevel.Warning) Console.Out.WriteLine(((TraceLogLevel)level).ToString().ToUpperInvariant() + ": " + line);
             else if (RateIn(line) is var r and > 0) heardRate = r;
         }

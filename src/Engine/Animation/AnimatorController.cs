@@ -1,4 +1,3 @@
-using Sugarfall.Engine.Tweening;
 namespace Sugarfall.Engine.Animation;
 
 /// <summary>

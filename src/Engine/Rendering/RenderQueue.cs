@@ -97,7 +97,7 @@ public sealed class RenderQueue
             {
                 case SpriteRenderer s:
                     if (s.Sprite == null && s.SpriteName == null) break;
-                    AddWorld(DrawKind.Sprite, s, o.Transform.WorldMatrix, s.Color, s.Material == SpriteMaterial.MaskedOnBoard, s.SortingLayer, s.SortingOrder);
+                    AddWorld(DrawKind.Sprite, s, o.Transform.WorldMatrix, s.Color, s.Material == SpriteMaterial.InsideMasks, s.SortingLayer, s.SortingOrder);
                     break;
                 case ParticleBurst p:
                     if (p.AliveCount == 0) break;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Resources;
 
@@ -10,8 +9,8 @@ public enum SpriteMaterial
 {
     /// <summary>Drawn everywhere.</summary>
     Default,
-    /// <summary>Drawn only inside the board's masks (pieces entering from above stay hidden).</summary>
-    MaskedOnBoard,
+    /// <summary>Drawn only inside the sprite masks (<see cref="SpriteMask"/>) of the scene, such as the board's cells, so pieces entering from above stay hidden.</summary>
+    InsideMasks,
 }
 
 /// <summary>
@@ -55,7 +54,7 @@ public sealed class SpriteRenderer : Component
 }
 
 /// <summary>
-/// A region where <see cref="SpriteMaterial.MaskedOnBoard"/> sprites are visible: the rectangle
+/// A region where <see cref="SpriteMaterial.InsideMasks"/> sprites are visible: the rectangle
 /// <see cref="Size"/> centred on the object (the board puts one per cell).
 /// </summary>
 public sealed class SpriteMask : Component

@@ -2,7 +2,7 @@ namespace Sugarfall.Engine.Tweening;
 
 /// <summary>
 /// The shape of a tween's progress over its duration. "In" curves start slowly, "Out" curves end
-/// slowly, "InOut" curves do both. <see cref="Back"/> and <see cref="Elastic"/> curves overshoot.
+/// slowly, "InOut" curves do both. The Back curves (<see cref="OutBack"/> …) and the Elastic curves (<see cref="OutElastic"/> …) overshoot.
 /// </summary>
 public enum Ease
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 
 namespace Sugarfall.Engine.UI;

@@ -1,9 +1,8 @@
-using System.Numerics;
-
+using System.Collections.Immutable;
 /// <summary>The border table, evaluated in order for every cell that is not a hole; every row that holds places one piece.</summary>
 public static class BorderRules
 {
-    public static readonly BorderRule[] rows =
+    public static readonly ImmutableArray<BorderRule> rows =
     [
         new(BorderPiece.OuterCornerLeftTop, new(-0.41f, 0.38f), (0, -1, true), (-1, -1, true), (-1, 0, true)),
         new(BorderPiece.OuterCornerRightTop, new(0.41f, 0.38f), (0, -1, true), (1, -1, true), (1, 0, true)),

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 public partial class GameBoard
 {
     // Created with the board, in this order, and kept for its lifetime.

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 public partial class GameBoard
 {
     /// <summary>Level ids whose lesson ends with the player's first match.</summary>

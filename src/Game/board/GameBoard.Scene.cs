@@ -26,7 +26,7 @@ public partial class GameBoard
     /// <summary>The move-suggestion routine.</summary>
     public IBoardSuggestions gameSuggestedMatch = new NoBoardSuggestions();
     /// <summary>Material of every piece on the board: visible only over the board's cells.</summary>
-    public SpriteMaterial spriteMaskMaterail = SpriteMaterial.MaskedOnBoard;
+    public SpriteMaterial spriteMaskMaterail = SpriteMaterial.InsideMasks;
     /// <summary>Material of items flying off the board.</summary>
     public SpriteMaterial spriteDefaultMaterail = SpriteMaterial.Default;
 

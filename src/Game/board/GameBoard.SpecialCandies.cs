@@ -1,8 +1,5 @@
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
-using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Tweening;
 
 public partial class GameBoard

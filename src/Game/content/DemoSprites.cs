@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Rendering;
@@ -19,7 +20,7 @@ public static class DemoSprites
     public const string ButtonMint = "Demo/Button/Mint";
 
     /// <summary>The five sweets, each its own colour and shape.</summary>
-    public static readonly string[] Sweets = ["Demo/Sweet/Drop", "Demo/Sweet/Square", "Demo/Sweet/Star", "Demo/Sweet/Hex", "Demo/Sweet/Bean"];
+    public static readonly ImmutableArray<string> Sweets = ["Demo/Sweet/Drop", "Demo/Sweet/Square", "Demo/Sweet/Star", "Demo/Sweet/Hex", "Demo/Sweet/Bean"];
 
     public static void Install(GameContext ctx)
     {

@@ -7,7 +7,7 @@ using Sugarfall.Engine.Core;
 public static class GameContent
 {
     /// <summary>The scene a program starts in when none is asked for.</summary>
-    public static string FirstScene = "Home";
+    public const string FirstScene = "Home";
 
     public static void Install(GameContext ctx)
     {

@@ -165,13 +165,13 @@ public static class RenderCheckContent
             var candy = new SceneObject($"Candy{x}", board).AddComponent<SpriteRenderer>();
             candy.Transform.LocalPosition = new Vector3(1.28f * x - 1.92f, x % 2 == 0 ? 1.28f : 0, 0);
             candy.SpriteName = x % 2 == 0 ? GlossyCircle : RoundedSquare;
-            candy.Material = SpriteMaterial.MaskedOnBoard;
+            candy.Material = SpriteMaterial.InsideMasks;
         }
         // Half outside: the top half is above the board, so only the lower half shows.
         var entering = new SceneObject("Entering", board).AddComponent<SpriteRenderer>();
         entering.Transform.LocalPosition = new Vector3(-0.64f, 1.92f, 0);
         entering.SpriteName = GlossyCircle;
-        entering.Material = SpriteMaterial.MaskedOnBoard;
+        entering.Material = SpriteMaterial.InsideMasks;
 
         // Transforms: rotated and scaled, flipped, faded, and a nine-sliced sprite stretched wide.
         var spun = new SceneObject("Spun").AddComponent<SpriteRenderer>();

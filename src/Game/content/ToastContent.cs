@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Resources;
 using Sugarfall.Engine.UI;
 

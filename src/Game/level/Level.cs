@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// One level as its file describes it. The board keeps the record for the whole attempt and updates
 /// the element fields of its cells as elements lose layers, so a retry loads the file again.

@@ -2,7 +2,6 @@ using System.Collections;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Input;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;
 

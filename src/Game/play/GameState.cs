@@ -1,6 +1,3 @@
-using System;
-using System.Collections.Generic;
-
 /// <summary>
 /// The tally of one level attempt: the score and what the player has cleared or collected. The
 /// board writes it (at once, or when a flying copy lands on its goal item); goals read it. During

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 public partial class GameManager
 {
     /// <summary>Pre-level boosters chosen for the next level (booster → chosen); the game scene places them and empties it.</summary>

@@ -1,4 +1,3 @@
-using System;
 using System.Collections;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Scenes;

@@ -1,4 +1,3 @@
-using System;
 using Sugarfall.Engine.Core;
 
 /// <summary>

@@ -23,12 +23,12 @@ public class AnimatedButton : Component, IPointerClickHandler
     /// <summary>The button's animation controller, looked up on the first frame.</summary>
     public Animator animator;
 
-    private readonly ButtonClickedEvent m_onClick;
+    private readonly ButtonClickedEvent onClick;
 
-    public AnimatedButton() => m_onClick = new ButtonClickedEvent();
+    public AnimatedButton() => onClick = new ButtonClickedEvent();
 
     /// <summary>Raised 0.1 s after an accepted press.</summary>
-    public ButtonClickedEvent OnClick => m_onClick;
+    public ButtonClickedEvent OnClick => onClick;
 
     protected override void OnStart() => animator = GetComponent<Animator>();
 
@@ -63,7 +63,7 @@ public class AnimatedButton : Component, IPointerClickHandler
     private IEnumerator RaiseClick()
     {
         yield return Wait.Seconds(0.1f);
-        m_onClick.Invoke();
+        onClick.Invoke();
     }
 
     private IEnumerator ClearBlockInput()

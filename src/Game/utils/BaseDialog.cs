@@ -21,10 +21,12 @@ public class BaseDialog : Component
     public Animator animator;
 
     /// <summary>Raised on the dialog's first frame.</summary>
+#pragma warning disable IDE1006 // the dialogs' event names, as their openers know them
     public event Action onOpen;
 
     /// <summary>Raised when <see cref="Close"/> starts.</summary>
     public event Action onClose;
+#pragma warning restore IDE1006
 
     protected override void OnCreate() => animator = GetComponent<Animator>();
 

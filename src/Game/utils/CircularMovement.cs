@@ -34,7 +34,9 @@ public class CircularMovement : Component
     }
 
     /// <summary>Lets the marker go round to the fraction <paramref name="d"/> of the ring.</summary>
+#pragma warning disable IDE1006 // the name the progress displays call
     public void moveToAngled(float d) => targetAngled = MathF.PI * 2f * d;
+#pragma warning restore IDE1006
 
     protected override void OnUpdate()
     {

@@ -117,7 +117,7 @@ public class RenderQueueTests
         var hiddenMask = new SceneObject("gone").AddComponent<SpriteMask>();
         hiddenMask.Enabled = false;
         var candy = Sprite("candy");
-        candy.Material = SpriteMaterial.MaskedOnBoard;
+        candy.Material = SpriteMaterial.InsideMasks;
         var rig = new SceneObject("rig");
         rig.Transform.LocalPosition = new Vector3(1, 0, 0);
         var skeleton = rig.AddComponent<SkeletonAnimation>();

@@ -1,7 +1,6 @@
 using System.Collections;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Routines;
 
 namespace Sugarfall.Engine.Tests.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Tweening;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 
@@ -39,7 +38,7 @@ public class BoardSetupTests
         Assert.IsType<ButterflyBomb>(f.At(2, 3));
         Assert.IsType<ColorBomb>(f.At(3, 3));
         Assert.All(b.tiles.Where(t => t != null), t => Assert.Same(b, t.board));
-        Assert.Equal(SpriteMaterial.MaskedOnBoard, f.At(0, 0).GetComponent<SpriteRenderer>()!.Material);
+        Assert.Equal(SpriteMaterial.InsideMasks, f.At(0, 0).GetComponent<SpriteRenderer>()!.Material);
 
         // Width 4, height 5: cell (x, y) sits at (1.28x − 1.92, 2.56 − 1.28y).
         for (var i = 0; i < b.tilePositions.Count; i++)

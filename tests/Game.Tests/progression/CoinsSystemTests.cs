@@ -11,7 +11,7 @@ public class CoinsSystemTests
     [InlineData(1599, 1600, false, 0)]           // spending more than the balance leaves 0
     [InlineData(int.MaxValue - 5, 100, true, int.MaxValue)] // a huge grant cannot wrap the balance negative
     [InlineData(300, -500, true, 0)]             // a negative purchase cannot make it negative either
-    public void Balance_changes_are_stored_and_announced(int start, int amount, bool buy, int expected)
+    public void BalanceChangesAreStoredAndAnnounced(int start, int amount, bool buy, int expected)
     {
         var g = new MetaGame();
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.CoinsNumber, start);
@@ -28,7 +28,7 @@ public class CoinsSystemTests
     }
 
     [Fact]
-    public void Listeners_that_throw_or_leave_while_called_do_not_disturb_the_others()
+    public void ListenersThatThrowOrLeaveWhileCalledDoNotDisturbTheOthers()
     {
         var g = new MetaGame().Start();
         var calls = new List<string>();

@@ -33,7 +33,7 @@ public class LivesSystemTests
     [InlineData(0, -6000, 5, -1)]   // long enough for every life, never above the maximum
     [InlineData(3, 300, 3, 300)]    // still counting: resumes where it stands
     [InlineData(5, -5000, 5, -1)]   // full lives: nothing to do
-    public void Lives_regenerated_while_the_game_was_closed_are_added_on_start(int lives, int endInSeconds, int expectedLives, int expectedCountdown)
+    public void LivesRegeneratedWhileTheGameWasClosedAreAddedOnStart(int lives, int endInSeconds, int expectedLives, int expectedCountdown)
     {
         var g = new MetaGame();
         g.StoredLives = lives;
@@ -45,7 +45,7 @@ public class LivesSystemTests
     }
 
     [Fact]
-    public void Lives_below_the_maximum_without_a_countdown_end_fill_up()
+    public void LivesBelowTheMaximumWithoutACountdownEndFillUp()
     {
         var g = new MetaGame();
         g.StoredLives = 2;
@@ -56,7 +56,7 @@ public class LivesSystemTests
     }
 
     [Fact]
-    public void Lost_lives_come_back_one_at_a_time_and_the_display_follows()
+    public void LostLivesComeBackOneAtATimeAndTheDisplayFollows()
     {
         var g = new MetaGame();
         g.Config.timeToNextLife = 2;
@@ -86,7 +86,7 @@ public class LivesSystemTests
     }
 
     [Fact]
-    public void The_stored_end_time_follows_the_running_countdown()
+    public void TheStoredEndTimeFollowsTheRunningCountdown()
     {
         var g = new MetaGame().Start();
         g.Lives.RemoveLife();
@@ -100,7 +100,7 @@ public class LivesSystemTests
     [InlineData(0, 0)]
     [InlineData(5, 4)]
     [InlineData(3, 2)]
-    public void Losing_a_life_never_goes_below_zero_and_starts_the_countdown(int lives, int expected)
+    public void LosingALifeNeverGoesBelowZeroAndStartsTheCountdown(int lives, int expected)
     {
         var g = new MetaGame();
         g.StoredLives = lives;
@@ -115,7 +115,7 @@ public class LivesSystemTests
     [Theory]
     [InlineData(7000, 7000)] // the longer period stays
     [InlineData(100, 3600)]  // the new period replaces the shorter one
-    public void Unlimited_lives_do_not_add_up(int runningSeconds, int expectedSeconds)
+    public void UnlimitedLivesDoNotAddUp(int runningSeconds, int expectedSeconds)
     {
         var g = new MetaGame();
         g.StoredLives = 2;
@@ -130,7 +130,7 @@ public class LivesSystemTests
     }
 
     [Fact]
-    public void While_lives_are_unlimited_none_is_lost_and_when_they_end_the_count_stays_full()
+    public void WhileLivesAreUnlimitedNoneIsLostAndWhenTheyEndTheCountStaysFull()
     {
         var g = new MetaGame();
         g.StoredLives = 3;
@@ -159,7 +159,7 @@ public class LivesSystemTests
     [Theory]
     [InlineData(2, 900, true, 900)]   // still unlimited: lives full and the time left counts down
     [InlineData(2, -50, false, -1)]   // ended while closed: flag gone, lives full, nothing counts
-    public void Unlimited_lives_are_worked_out_from_the_store_on_start(int lives, int endInSeconds, bool stillUnlimited, int expectedCountdown)
+    public void UnlimitedLivesAreWorkedOutFromTheStoreOnStart(int lives, int endInSeconds, bool stillUnlimited, int expectedCountdown)
     {
         var g = new MetaGame();
         g.StoredLives = lives;
@@ -173,7 +173,7 @@ public class LivesSystemTests
     }
 
     [Fact]
-    public void An_unlimited_flag_without_an_end_is_dropped_so_lives_can_be_lost_again()
+    public void AnUnlimitedFlagWithoutAnEndIsDroppedSoLivesCanBeLostAgain()
     {
         var g = new MetaGame();
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.InfiniteLifeEnabled, 1);
@@ -188,7 +188,7 @@ public class LivesSystemTests
     [InlineData(3, 2500, 5, -1)]  // two lives came back in the background: full
     [InlineData(1, 2500, 3, 1100)]  // one life at the old end, one after a full period
     [InlineData(2, 600, 2, 600)]
-    public void Time_in_the_background_counts_after_a_resume(int lives, int awaySeconds, int expectedLives, int expectedCountdown)
+    public void TimeInTheBackgroundCountsAfterAResume(int lives, int awaySeconds, int expectedLives, int expectedCountdown)
     {
         var g = new MetaGame();
         g.StoredLives = lives;
@@ -213,7 +213,7 @@ public class LivesSystemTests
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 4)]
-    public void Quitting_in_a_level_costs_a_life(bool inLevel, int expectedLives)
+    public void QuittingInALevelCostsALife(bool inLevel, int expectedLives)
     {
         var g = new MetaGame();
         g.StoredLives = 4;
@@ -226,7 +226,7 @@ public class LivesSystemTests
     }
 
     [Fact]
-    public void A_refill_fills_the_lives_for_coins_and_stops_the_countdown()
+    public void ARefillFillsTheLivesForCoinsAndStopsTheCountdown()
     {
         var g = new MetaGame();
         g.StoredLives = 1;

@@ -29,7 +29,7 @@ public class PlayerInfoManagerTests
     [InlineData(0, 3, 3)]
     [InlineData(2, -5, 0)] // using more than owned leaves 0
     [InlineData(4, -1, 3)]
-    public void Booster_counts_change_under_the_booster_name(int owned, int amount, int expected)
+    public void BoosterCountsChangeUnderTheBoosterName(int owned, int amount, int expected)
     {
         using var rules = new Rules(At("2026-06-15 12:00"));
         Assert.Equal(0, PlayerInfoManager.GetBoosterNumber(BoosterType.Rocket));
@@ -47,7 +47,7 @@ public class PlayerInfoManagerTests
     [InlineData("2026-06-14 11:00", "2026-06-15 12:00", true, 0)]  // 25 hours: the series restarts
     [InlineData("2026-06-15 00:05", "2026-06-15 23:55", false, 3)] // the same day: not due
     [InlineData(null, "2026-06-15 12:00", true, 0)]                // never checked in
-    public void The_daily_bonus_is_due_on_a_new_day_and_a_missed_day_restarts_the_series(string? lastCheckIn, string now, bool due, int days)
+    public void TheDailyBonusIsDueOnANewDayAndAMissedDayRestartsTheSeries(string? lastCheckIn, string now, bool due, int days)
     {
         using var rules = new Rules(At(now));
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.ConsecutiveCheckInDays, 3);
@@ -58,7 +58,7 @@ public class PlayerInfoManagerTests
     }
 
     [Fact]
-    public void Claiming_the_bonus_counts_the_day_and_makes_it_not_due_until_tomorrow()
+    public void ClaimingTheBonusCountsTheDayAndMakesItNotDueUntilTomorrow()
     {
         using var rules = new Rules(At("2026-06-15 21:00"));
         Assert.True(PlayerInfoManager.CheckDailyBonus());
@@ -72,7 +72,7 @@ public class PlayerInfoManagerTests
     }
 
     [Fact]
-    public void Extra_moves_videos_reach_the_daily_limit_and_come_back_after_midnight()
+    public void ExtraMovesVideosReachTheDailyLimitAndComeBackAfterMidnight()
     {
         using var rules = new Rules(At("2026-06-15 19:00"));
         Assert.True(PlayerInfoManager.CanWatchAddMovesVideo()); // the first video of all time
@@ -93,7 +93,7 @@ public class PlayerInfoManagerTests
     }
 
     [Fact]
-    public void Life_videos_need_an_hour_between_them_and_stop_at_five_a_day()
+    public void LifeVideosNeedAnHourBetweenThemAndStopAtFiveADay()
     {
         using var rules = new Rules(At("2026-06-15 06:00"));
         PlayerInfoManager.UpdateWatchAddLivesVideoTime();
@@ -122,7 +122,7 @@ public class PlayerInfoManagerTests
     [InlineData("{yesterday}:4", 0, 0, "{today}:0")]  // a new day starts at 0
     [InlineData("garbage", 1, 0, "garbage")]          // no colon: left alone, reads 0
     [InlineData("{today}:many", 1, 0, "{today}:1")]   // an unreadable count starts today's count again
-    public void The_daily_video_counter_keeps_todays_count(string? stored, int number, int expectedReturn, string expectedStored)
+    public void TheDailyVideoCounterKeepsTodaysCount(string? stored, int number, int expectedReturn, string expectedStored)
     {
         using var rules = new Rules(At("2026-06-15 12:00"));
         string Fill(string text) => text.Replace("{today}", "20260615").Replace("{yesterday}", "20260614");
@@ -136,7 +136,7 @@ public class PlayerInfoManagerTests
     [InlineData(null, true)]
     [InlineData(3601.0, true)]
     [InlineData(3599.0, false)]
-    public void The_rate_dialog_waits_an_hour_between_showings(double? secondsAgo, bool expected)
+    public void TheRateDialogWaitsAnHourBetweenShowings(double? secondsAgo, bool expected)
     {
         using var rules = new Rules(At("2026-06-15 12:00"));
         if (secondsAgo is { } s) rules.StoreTime(GamePlayerPrefsKeys.LastShowRateDialogTime, GameManager.LocalNow().AddSeconds(-s));
@@ -149,7 +149,7 @@ public class PlayerInfoManagerTests
     }
 
     [Fact]
-    public void End_of_level_adverts_keep_their_interval()
+    public void EndOfLevelAdvertsKeepTheirInterval()
     {
         using var rules = new Rules(At("2026-06-15 12:00"));
         Assert.True(PlayerInfoManager.CanShowFullAdsAtEndGame());

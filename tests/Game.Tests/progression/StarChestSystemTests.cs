@@ -7,7 +7,7 @@ public class StarChestSystemTests
     [Theory]
     [InlineData(5, 3, 1, 6, 2)]
     [InlineData(5, 3, 5, 10, 0)]   // collecting more than waited leaves none waiting
-    public void Collecting_moves_waiting_stars_into_the_chest(int chest, int waiting, int amount, int expectedChest, int expectedWaiting)
+    public void CollectingMovesWaitingStarsIntoTheChest(int chest, int waiting, int amount, int expectedChest, int expectedWaiting)
     {
         var g = new MetaGame();
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.CollectStarsNumber, chest);
@@ -26,7 +26,7 @@ public class StarChestSystemTests
     [Theory]
     [InlineData(23, 3)]
     [InlineData(10, 0)]
-    public void Opening_the_chest_spends_its_stars(int chest, int expected)
+    public void OpeningTheChestSpendsItsStars(int chest, int expected)
     {
         var g = new MetaGame();
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.CollectStarsNumber, chest);

@@ -1,5 +1,4 @@
 using Brackwen.Utils;
-using Sugarfall.Engine.Objects;
 
 namespace Sugarfall.Game.Tests.Shell;
 

@@ -5,7 +5,7 @@ namespace Sugarfall.Game.Tests.Utils;
 public class CryptoPlayerPrefsTests
 {
     [Fact]
-    public void Names_are_lowercase_md5_hex_and_values_match_a_reference_cipher()
+    public void NamesAreLowercaseMd5HexAndValuesMatchAReferenceCipher()
     {
         using var game = new TestGame();
         Assert.Equal("8b9fe4ccc34815f5bb78b95f9691e556", CryptoPlayerPrefs.GetHash("coins_number"));
@@ -19,7 +19,7 @@ public class CryptoPlayerPrefsTests
     [InlineData("abcdefghijklmnopq", 44)]
     [InlineData("-8585000000000000000", 44)]
     [InlineData("crème brûlée ☃", 44)]
-    public void Encrypted_text_fills_whole_blocks_and_decrypts_back(string raw, int base64Length)
+    public void EncryptedTextFillsWholeBlocksAndDecryptsBack(string raw, int base64Length)
     {
         using var game = new TestGame();
         var encrypted = CryptoPlayerPrefs.Encrypt(raw);
@@ -28,7 +28,7 @@ public class CryptoPlayerPrefsTests
     }
 
     [Fact]
-    public void Reads_of_absent_empty_and_unparsable_entries()
+    public void ReadsOfAbsentEmptyAndUnparsableEntries()
     {
         using var game = new TestGame();
         Assert.Equal("", CryptoPlayerPrefs.GetString("nothing", ""));
@@ -51,7 +51,7 @@ public class CryptoPlayerPrefsTests
     [InlineData("not base64 at all")]
     [InlineData("AAAA")] // three bytes: no whole block
     [InlineData("2aFLq3wuZTzi8V49m1QcIA==2aFLq3wuZTzi8V49m1QcIA==")] // Base64 of the wrong form
-    public void An_entry_altered_outside_the_game_reads_as_its_default(string stored)
+    public void AnEntryAlteredOutsideTheGameReadsAsItsDefault(string stored)
     {
         using var game = new TestGame();
         game.Store.SetString(CryptoPlayerPrefs.GetHash("coins_number"), stored);
@@ -61,7 +61,7 @@ public class CryptoPlayerPrefsTests
     }
 
     [Fact]
-    public void Numbers_round_trip_through_their_text()
+    public void NumbersRoundTripThroughTheirText()
     {
         using var game = new TestGame();
         CryptoPlayerPrefs.SetInt("i", int.MinValue);
@@ -72,7 +72,7 @@ public class CryptoPlayerPrefsTests
     }
 
     [Fact]
-    public void Key_and_iv_come_from_the_settings_and_a_malformed_one_falls_back_to_the_default()
+    public void KeyAndIvComeFromTheSettingsAndAMalformedOneFallsBackToTheDefault()
     {
         string withDefaults;
         using (new TestGame()) withDefaults = CryptoPlayerPrefs.Encrypt("coins");

@@ -8,7 +8,7 @@ public class GamePlayerPrefsTests
         [GamePlayerPrefsKeys.LivesNumber, GamePlayerPrefsKeys.CoinsNumber, GamePlayerPrefsKeys.SoundEnabled, GamePlayerPrefsKeys.MusicEnabled];
 
     [Fact]
-    public void A_new_installation_runs_encrypted_with_hashed_first_run_entries()
+    public void ANewInstallationRunsEncryptedWithHashedFirstRunEntries()
     {
         using var game = new TestGame();
         GameManager.InitGameDate(5, 0);
@@ -26,7 +26,7 @@ public class GamePlayerPrefsTests
     }
 
     [Fact]
-    public void A_store_with_a_plain_coin_balance_stays_plain()
+    public void AStoreWithAPlainCoinBalanceStaysPlain()
     {
         using var game = new TestGame();
         game.Store.SetInt(GamePlayerPrefsKeys.CoinsNumber, 40);
@@ -47,7 +47,7 @@ public class GamePlayerPrefsTests
     [Theory]
     [InlineData(false, true)] // a new installation
     [InlineData(true, false)] // an installation with a plain coin balance
-    public void A_read_before_the_first_run_defaults_chooses_the_mode_the_store_calls_for(bool plainCoins, bool encrypted)
+    public void AReadBeforeTheFirstRunDefaultsChoosesTheModeTheStoreCallsFor(bool plainCoins, bool encrypted)
     {
         // Something (a display setting, say) reads the store before the game manager starts.
         using var game = new TestGame();
@@ -60,7 +60,7 @@ public class GamePlayerPrefsTests
     }
 
     [Fact]
-    public void The_mode_is_kept_for_the_game_across_delete_all_and_apart_from_other_games()
+    public void TheModeIsKeptForTheGameAcrossDeleteAllAndApartFromOtherGames()
     {
         using var encrypted = new TestGame();
         GameManager.InitGameDate(5, 0);
@@ -83,7 +83,7 @@ public class GamePlayerPrefsTests
     }
 
     [Fact]
-    public void Times_are_stored_as_the_negative_date_number_of_a_local_time()
+    public void TimesAreStoredAsTheNegativeDateNumberOfALocalTime()
     {
         using var game = new TestGame();
         GameManager.InitGameDate(5, 0);
@@ -109,7 +109,7 @@ public class GamePlayerPrefsTests
     [InlineData("20261223:x", null, 0)]
     [InlineData("2026122:4", null, 0)]
     [InlineData("", null, 0)]
-    public void Daily_counters_read_as_date_and_count(string text, string? date, int count)
+    public void DailyCountersReadAsDateAndCount(string text, string? date, int count)
     {
         Assert.Equal(date != null, PrefsTime.TryParseDateCounter(text, out var d, out var c));
         Assert.Equal(date, d);
@@ -117,7 +117,7 @@ public class GamePlayerPrefsTests
     }
 
     [Fact]
-    public void Daily_counter_text_uses_the_local_date()
+    public void DailyCounterTextUsesTheLocalDate()
     {
         Assert.Equal("20260105:2", PrefsTime.DateCounterText(new DateTime(2026, 1, 5, 23, 59, 0), 2));
     }

@@ -26,7 +26,7 @@ public class ColorBombScenarioTests
     }
 
     [Fact]
-    public void A_run_of_five_makes_a_colour_bomb_that_clears_the_colour_it_is_swapped_with()
+    public void ARunOfFiveMakesAColourBombThatClearsTheColourItIsSwappedWith()
     {
         var (json, code) = ScenarioRunner.Run(Scenario());
         Assert.Equal(0, code);

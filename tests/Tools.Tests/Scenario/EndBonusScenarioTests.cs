@@ -6,7 +6,7 @@ namespace Sugarfall.Tools.Tests.Scenario;
 public class EndBonusScenarioTests
 {
     [Fact]
-    public void A_level_won_with_a_move_to_spare_turns_it_into_a_striped_candy_that_goes_off_before_the_end()
+    public void ALevelWonWithAMoveToSpareTurnsItIntoAStripedCandyThatGoesOffBeforeTheEnd()
     {
         // The five-by-five level won on its second swap with one move left, then the bonus to its end.
         var scenario = "{\"level\":" + FiveByFiveLevel.Json(3) + ",\"seed\":1," +

@@ -6,7 +6,7 @@ namespace Sugarfall.Tools.Tests.Scenario;
 public class ScenarioButterflyTests
 {
     [Fact]
-    public void A_square_makes_a_butterfly_that_a_double_tap_sends_to_the_goal_colour_and_the_board_settles()
+    public void ASquareMakesAButterflyThatADoubleTapSendsToTheGoalColourAndTheBoardSettles()
     {
         var (json, code) = ScenarioRunner.Run(ButterflyLevel.Scenario(
             "{\"swap\":[[2,2],[3,2]]},{\"settle\":true},{\"dump\":\"made\"}," +

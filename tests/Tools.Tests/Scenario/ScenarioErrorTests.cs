@@ -18,18 +18,18 @@ public class ScenarioErrorTests
     [InlineData("{\"levelFile\": \"x.json\", \"refillColors\": [\"None\"], \"steps\": []}", "not a candy colour")]
     [InlineData("{\"levelFile\": \"x.json\", \"services\": \"paid\", \"steps\": []}", "\"services\" must be one of none, sandbox")]
     [InlineData("{\"levelFile\": \"x.json\", \"videoLoaded\": 1, \"steps\": []}", "\"videoLoaded\" must be true or false")]
-    public void Malformed_scenarios_are_refused_with_a_reason(string json, string reason)
+    public void MalformedScenariosAreRefusedWithAReason(string json, string reason)
         => AssertError(ScenarioRunner.Run(json), reason);
 
     [Theory]
     [InlineData("{\"tap\": [3, 0]}", "[3, 0] is outside the 3×3 board")]
     [InlineData("{\"swap\": [[0, 0], [0, -1]]}", "[0, -1] is outside")]
     [InlineData("{\"dump\": \"a\"}, {\"doubleTap\": [0, 7]}", "step 1 (DoubleTap)")]
-    public void A_step_on_a_cell_off_the_board_is_an_error_not_a_crash(string steps, string reason)
+    public void AStepOnACellOffTheBoardIsAnErrorNotACrash(string steps, string reason)
         => AssertError(ScenarioRunner.Run(TinyLevel.Scenario(steps)), reason);
 
     [Fact]
-    public void A_level_that_fails_to_load_gives_the_loaders_reason()
+    public void ALevelThatFailsToLoadGivesTheLoadersReason()
     {
         var bad = TinyLevel.Json.Replace("\"width\":3", "\"width\":4");
         var expected = LevelReader.Read(bad, "level").Error;

@@ -8,7 +8,7 @@ public class ScenarioPlayThroughTests
     [Theory]
     [InlineData(3, true, 1, 6)] // both swaps land: six reds, the level is won with a move to spare
     [InlineData(1, false, 0, 3)] // out of moves after the first: the second swap is not taken
-    public void A_whole_level_is_played_to_its_end(int moves, bool won, int movesLeft, int reds)
+    public void AWholeLevelIsPlayedToItsEnd(int moves, bool won, int movesLeft, int reds)
     {
         var (json, code) = ScenarioRunner.Run(FiveByFiveLevel.Scenario(moves));
         Assert.Equal(0, code);

@@ -10,7 +10,7 @@ public class ScenarioRunTests
         """ "refillColors":["Blue","Green","Blue"], """);
 
     [Fact]
-    public void A_swap_into_a_match_clears_it_scores_and_refills_with_the_scripted_colours()
+    public void ASwapIntoAMatchClearsItScoresAndRefillsWithTheScriptedColours()
     {
         var (json, code) = ScenarioRunner.Run(SwapIntoMatch);
         Assert.Equal(0, code);
@@ -44,7 +44,7 @@ public class ScenarioRunTests
     }
 
     [Fact]
-    public void The_same_scenario_gives_the_same_output()
+    public void TheSameScenarioGivesTheSameOutput()
     {
         // Random start and refill colours, so the seed is what keeps the runs alike.
         var scenario = TinyLevel.Scenario("""{"swap":[[1,0],[1,1]]},{"settle":true},{"wait":0.5},{"tap":[0,0]},{"doubleTap":[2,2]},{"dump":"end"}""")

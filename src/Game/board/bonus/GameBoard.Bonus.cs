@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Collections.Generic;
 using Brackwen.Utils;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Routines;
 using Sugarfall.Engine.Tweening;

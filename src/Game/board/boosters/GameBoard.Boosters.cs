@@ -1,9 +1,6 @@
-using System.Collections.Generic;
 using System.Numerics;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Input;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Tweening;
 using Sugarfall.Engine.UI;
 

@@ -26,7 +26,7 @@ public partial class GameBoard
     /// </summary>
     public void ShakeGameBoard(float strength) => Shake(diagonalShake, strength);
 
-    /// <summary>The shake of a hammer blow (diagonal, like <see cref="ShakeGameBoard"/>).</summary>
+    /// <summary>The shake of a hammer blow (diagonal, like <see cref="ShakeGameBoard()"/>).</summary>
     public void ShakeHammerGameBoard() => Shake(diagonalShake);
 
     /// <summary>The shake of an anvil landing: up and down.</summary>

@@ -1,4 +1,3 @@
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 
 // The boosters chosen before the level: each takes the place of a random plain candy as a special

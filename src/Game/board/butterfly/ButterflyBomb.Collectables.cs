@@ -1,5 +1,3 @@
-using System;
-using System.Collections.Generic;
 using Sugarfall.Engine.Core;
 
 // Searches below a collectable (through a doorway if its column leads into one) and under a background picture.

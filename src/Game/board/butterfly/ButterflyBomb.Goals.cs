@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 

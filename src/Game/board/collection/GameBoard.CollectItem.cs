@@ -1,4 +1,3 @@
-using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
@@ -15,7 +14,9 @@ public partial class GameBoard
     /// nothing; a cream cake gives only on its last layer, honey pots while they have a layer to give.
     /// </summary>
     /// <param name="item">The board object: a piece, a pad jelly or a background picture.</param>
+    /// <param name="idx">The cell it leaves.</param>
     /// <param name="type">The number of its colour, element, blocker, collectable or picture kind.</param>
+    /// <param name="collectItemType">Which kind of thing it is (the goal kind <paramref name="type"/> counts in).</param>
     public bool CollectItem(SceneObject item, int idx, int type, CollectItemType collectItemType)
     {
         if (idx < 0 || idx >= width * height)

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>A colour bomb with a plain candy: a spinning bomb in the bomb's cell strikes the candy's colour.</summary>
 public class ColorBombWithCandyCombo : Combo
 {

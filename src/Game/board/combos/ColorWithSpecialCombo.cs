@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// A colour bomb with a striped candy, square bomb or butterfly: the bomb leaves the grid for a spinning
 /// bomb in its cell, which turns the special's colour into specials of its kind and sets them off.

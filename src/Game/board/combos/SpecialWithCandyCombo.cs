@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// A striped candy, square bomb or butterfly exchanged with a plain piece: the special simply fires
 /// where it now stands, and a colour match the exchange made is handled as well.

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Sugarfall.Engine.Routines;
 
 /// <summary>Two butterflies: three butterflies fly off and the eight cells around the meeting go.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Sugarfall.Engine.Routines;
 
 /// <summary>Two square bombs: a wide, rounded area of 37 cells around the cell moved into.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>Two striped candies: the row and the column through the cell moved into, at once.</summary>
 public class TwoStripedBombCombo : Combo
 {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Sugarfall.Engine.Routines;
 
 // The areas special candies take with them: a row, a column, the square around a cell.
@@ -30,19 +29,19 @@ public partial class GameBoard
     }
 
     /// <summary>Row y, left to right; unless fired by a booster, two striped waves leave the cell left and right.</summary>
-    public void ExplodeRow(List<Tile> tilesToExplode, int x, int y, bool IsInGameBooster)
+    public void ExplodeRow(List<Tile> tilesToExplode, int x, int y, bool isInGameBooster)
     {
         if (!IsValidIndex(x, y)) return;
         for (var col = 0; col < width; col++) BombExplodeTile(tilesToExplode, col, y);
-        if (!IsInGameBooster) StripedWaves(x + y * width, RocketDirection.Left, RocketDirection.Right);
+        if (!isInGameBooster) StripedWaves(x + y * width, RocketDirection.Left, RocketDirection.Right);
     }
 
     /// <summary>Column x, top to bottom; unless fired by a booster, two striped waves leave the cell up and down.</summary>
-    public void ExplodeColumn(List<Tile> tilesToExplode, int x, int y, bool IsInGameBooster)
+    public void ExplodeColumn(List<Tile> tilesToExplode, int x, int y, bool isInGameBooster)
     {
         if (!IsValidIndex(x, y)) return;
         for (var row = 0; row < height; row++) BombExplodeTile(tilesToExplode, x, row);
-        if (!IsInGameBooster) StripedWaves(x + y * width, RocketDirection.Up, RocketDirection.Down);
+        if (!isInGameBooster) StripedWaves(x + y * width, RocketDirection.Up, RocketDirection.Down);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 public partial class GameBoard
 {
     /// <summary>Per column, the side that feeds it.</summary>

@@ -1,5 +1,4 @@
 using Sugarfall.Engine.Objects;
-using System.Collections.Generic;
 using System.Numerics;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>Runs of three or more along a row: one match per maximal run, left to right, top row first.</summary>
 public class HorizontalMatchDetector : MatchDetector
 {

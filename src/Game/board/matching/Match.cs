@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// One group of same-coloured pieces the rules clear. The order of <see cref="tiles"/> is the order the
 /// pieces were found in, which decides where a special candy made by the match appears.

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// Merges the five detectors' results into one list in which overlapping shapes are one match and the
 /// survivor's type says which special candy the group earns. Where two overlap, the one nearer the

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// Finds every group of one shape on the board. Detection reads the grid and the cell records and
 /// changes nothing; each call returns a new list of new matches in scan order.

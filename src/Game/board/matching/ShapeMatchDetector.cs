@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// Finds T or L shapes: at every anchor, row by row, each pattern is tried on its own and every one
 /// that fits yields its own match, grown by its run extensions.

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>Every 2×2 block of one colour, each its own match (so a 2×3 block yields two overlapping ones).</summary>
 public class SquareMatchDetector : MatchDetector
 {

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>Runs of three or more down a column: one match per maximal run, columns left to right, each top to bottom.</summary>
 public class VerticalMatchDetector : MatchDetector
 {

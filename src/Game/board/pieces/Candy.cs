@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>A piece with a colour: plain candies, and the base of sodas and the coloured special candies.</summary>
 public class Candy : Tile
 {

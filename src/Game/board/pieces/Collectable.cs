@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Sugarfall.Engine.Animation;
 
 /// <summary>A collectable brought down and out of the board; it takes nothing with it.</summary>

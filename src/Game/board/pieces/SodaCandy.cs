@@ -1,5 +1,3 @@
-using System.Numerics;
-
 /// <summary>A soda: matched like a candy of its colour, counted as a soda.</summary>
 public class SodaCandy : Candy
 {

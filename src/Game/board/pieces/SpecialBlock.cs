@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>Base of the blockers: takes nothing with it and shows nothing when it goes; counted by its kind.</summary>
 public class SpecialBlock : Tile
 {

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>The wrapped candy: clears the square around its cell.</summary>
 public class SquareBomb : Candy
 {

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>A striped candy: clears its row (Horizontal) or its column (Vertical).</summary>
 public class StripedBomb : Candy
 {

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Brackwen.Utils;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>What the board shows on the in-level display: moves, level number, goals and score progress.</summary>
 public interface IBoardHud
 {

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>A combination of two pieces found for an exchange: how the exchange moves, and its effect.</summary>
 public interface ISwapCombo
 {

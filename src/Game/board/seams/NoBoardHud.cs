@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>A board without a display: every call does nothing.</summary>
 public sealed class NoBoardHud : IBoardHud
 {

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// The searches of the move suggestions: the possible exchanges that move no immovable piece, and the
 /// special pieces a player can set off without a colour match.

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Core;
@@ -14,7 +15,7 @@ public static class ArtCatalogue
     public const int CellPixels = 128;
 
     /// <summary>Gallery sections, in the order the gallery shows them.</summary>
-    public static readonly string[] Sections = ["Candies", "Specials", "Blockers", "Elements", "Board", "Goals", "Boosters", "Interface", EconomyArt.Section, "Pictures"];
+    public static readonly ImmutableArray<string> Sections = ["Candies", "Specials", "Blockers", "Elements", "Board", "Goals", "Boosters", "Interface", EconomyArt.Section, "Pictures"];
 
     // Built once for the process: the entries are immutable descriptions, shared by every game.
     private static readonly Lazy<List<ArtEntry>> entries = new(Build);

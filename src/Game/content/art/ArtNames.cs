@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 /// <summary>
 /// Names of the catalogue's sprites. Names the game loads by path ("Sprites/Candy/Red",
 /// "Sprites/Booster/Hammer", …) are built from enum names where the game does so; the others
@@ -17,7 +18,7 @@ public static class ArtNames
     public const string UserGuide = "Sprites/UserGuide/";
 
     /// <summary>Candy colour names in <c>CandyColor</c> order.</summary>
-    public static readonly string[] Colors = ["Blue", "Green", "Orange", "Purple", "Red"];
+    public static readonly ImmutableArray<string> Colors = ["Blue", "Green", "Orange", "Purple", "Red"];
 
     /// <summary>"Sprites/Candy/Red" and so on.</summary>
     public static string CandyOf(int colorIndex) => Candy + Colors[colorIndex];

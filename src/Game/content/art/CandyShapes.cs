@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 /// <summary>
@@ -7,7 +8,7 @@ using System.Numerics;
 public static class CandyShapes
 {
     /// <summary>Name of the shape of a colour (index of <c>CandyColor</c>), for the art page.</summary>
-    public static readonly string[] Names = ["drop", "square", "round", "star", "heart"];
+    public static readonly ImmutableArray<string> Names = ["drop", "square", "round", "star", "heart"];
 
     /// <summary>The signed distance and bounding box of the candy of a colour.</summary>
     public static (Func<Vector2, float> Sdf, Vector2 Min, Vector2 Max) Of(int colorIndex) => colorIndex switch

@@ -6,7 +6,7 @@ using Sugarfall.Engine.Tweening;
 /// The named animations of the characters and props drawn by the skeletal-animation stand-in:
 /// the penguin and the raccoon on the board, the display's guide, the lose dialog's guide, the
 /// star chest and the lucky wheel's button. Each is an eased move of the whole picture (offset,
-/// scale, turn, alpha). <paramref name="unit"/> is the picture's height in its parent's units
+/// scale, turn, alpha). The unit is the picture's height in its parent's units
 /// (1.28 on the board, pixels on a canvas), so the same motion fits both. With reduced motion the
 /// decorative swings shrink; every animation keeps its length and repeat count.
 /// </summary>

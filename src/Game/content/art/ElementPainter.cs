@@ -34,7 +34,7 @@ public static class ElementPainter
         }
     }
 
-    /// <summary>A rope across the cell, twisted, with knots at its ends; <paramref name="turn"/> picks the diagonal.</summary>
+    /// <summary>A rope across the cell, twisted, with knots at its ends; <paramref name="otherDiagonal"/> picks the diagonal.</summary>
     public static void Rope(Pen pen, bool otherDiagonal)
     {
         var a = otherDiagonal ? new Vector2(52, -52) : new Vector2(-52, -52);

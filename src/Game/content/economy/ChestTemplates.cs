@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;

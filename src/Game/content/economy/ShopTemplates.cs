@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;

@@ -1,12 +1,10 @@
 using System.Collections;
-using System.Collections.Generic;
 using System.Numerics;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;
-using Sugarfall.Engine.UI;
 
 /// <summary>
 /// The scene "GalleryFx": the display's effects (praise words, shuffling notice, level banner,

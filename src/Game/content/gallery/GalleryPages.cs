@@ -1,8 +1,5 @@
 using System.Numerics;
-using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Resources;
-using Sugarfall.Engine.UI;
 
 /// <summary>What the gallery shows, page by page.</summary>
 public static class GalleryPages

@@ -1,5 +1,3 @@
-using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
@@ -7,7 +5,6 @@ using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Resources;
-using Sugarfall.Engine.Tweening;
 
 /// <summary>
 /// The colour bomb's templates: the spinning bomb that throws the lightning, the glow at the bomb while

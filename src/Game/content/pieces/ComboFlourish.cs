@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;

@@ -104,7 +104,7 @@ public static class EffectTemplates
         r.SpriteName = sprite;
         r.Color = color;
         r.SortingOrder = order;
-        r.Material = SpriteMaterial.MaskedOnBoard;
+        r.Material = SpriteMaterial.InsideMasks;
         return r;
     }
 

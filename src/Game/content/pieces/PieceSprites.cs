@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 /// <summary>
 /// Every sprite name the board's pieces, cells, borders and items draw with, taken from the art
 /// catalogue (<see cref="ArtNames"/>) in one place. Colour arrays are indexed by <see cref="CandyColor"/> value.
@@ -5,8 +6,8 @@
 /// </summary>
 public static class PieceSprites
 {
-    public static readonly string[] Candies = [ArtNames.CandyOf(0), ArtNames.CandyOf(1), ArtNames.CandyOf(2), ArtNames.CandyOf(3), ArtNames.CandyOf(4)];
-    public static readonly string[] Sodas = [ArtNames.SodaOf(0), ArtNames.SodaOf(1), ArtNames.SodaOf(2), ArtNames.SodaOf(3), ArtNames.SodaOf(4)];
+    public static readonly ImmutableArray<string> Candies = [ArtNames.CandyOf(0), ArtNames.CandyOf(1), ArtNames.CandyOf(2), ArtNames.CandyOf(3), ArtNames.CandyOf(4)];
+    public static readonly ImmutableArray<string> Sodas = [ArtNames.SodaOf(0), ArtNames.SodaOf(1), ArtNames.SodaOf(2), ArtNames.SodaOf(3), ArtNames.SodaOf(4)];
 
     public const string StripedHorizontal = ArtNames.StripedHorizontal;
     public const string StripedVertical = ArtNames.StripedVertical;

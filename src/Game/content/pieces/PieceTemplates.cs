@@ -1,4 +1,4 @@
-using System;
+using System.Collections.Immutable;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
@@ -6,7 +6,6 @@ using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Physics;
 using Sugarfall.Engine.Rendering;
-using Sugarfall.Engine.Resources;
 
 /// <summary>
 /// The templates of the board: pooled pieces, cell backgrounds and border pieces, the non-pooled board
@@ -15,8 +14,8 @@ using Sugarfall.Engine.Resources;
 /// </summary>
 public static class PieceTemplates
 {
-    public static readonly string[] Candies = ["Prefabs/Board/Candy/Blue", "Prefabs/Board/Candy/Green", "Prefabs/Board/Candy/Orange", "Prefabs/Board/Candy/Purple", "Prefabs/Board/Candy/Red"];
-    public static readonly string[] Sodas = ["Prefabs/Board/Soda/Blue", "Prefabs/Board/Soda/Green", "Prefabs/Board/Soda/Orange", "Prefabs/Board/Soda/Purple", "Prefabs/Board/Soda/Red"];
+    public static readonly ImmutableArray<string> Candies = ["Prefabs/Board/Candy/Blue", "Prefabs/Board/Candy/Green", "Prefabs/Board/Candy/Orange", "Prefabs/Board/Candy/Purple", "Prefabs/Board/Candy/Red"];
+    public static readonly ImmutableArray<string> Sodas = ["Prefabs/Board/Soda/Blue", "Prefabs/Board/Soda/Green", "Prefabs/Board/Soda/Orange", "Prefabs/Board/Soda/Purple", "Prefabs/Board/Soda/Red"];
     public const string StripedHorizontal = "Prefabs/Board/Special/StripedHorizontal";
     public const string StripedVertical = "Prefabs/Board/Special/StripedVertical";
     public const string Wrapped = "Prefabs/Board/Special/Wrapped";
@@ -25,7 +24,7 @@ public static class PieceTemplates
     public const string DarkBackground = "Prefabs/Board/Cell/Dark";
     public const string LightBackground = "Prefabs/Board/Cell/Light";
     /// <summary>Border piece templates by <see cref="BorderPiece"/> value.</summary>
-    public static readonly string[] Borders = Array.ConvertAll(Enum.GetNames<BorderPiece>(), n => "Prefabs/Board/Border/" + n);
+    public static readonly ImmutableArray<string> Borders = [.. Enum.GetNames<BorderPiece>().Select(n => "Prefabs/Board/Border/" + n)];
 
     public const string SelectedTileBox = "Prefabs/Board/Item/SelectedTileBox";
     public const string DoorWay = "Prefabs/Board/Item/DoorWay";
@@ -158,6 +157,7 @@ public static class PieceTemplates
     {
         var o = Picture(name, sprite, BackgroundOrder);
         o.AddComponent(new SpriteMask { Size = new Vector2(GameBoard.CellSize, GameBoard.CellSize) });
+        o.AddComponent<CellEntrance>();
         return o;
     }
 

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Rendering;

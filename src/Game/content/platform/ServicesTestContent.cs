@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;

@@ -1,6 +1,4 @@
-using System;
 using System.Collections;
-using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Routines;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brackwen.Utils;
-using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;

@@ -3,7 +3,6 @@ using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.UI;
 
 /// <summary>Builds the level's display: the top bar (moves, goals, score, level, pause) and the bottom bar (charge, boosters).</summary>

@@ -4,7 +4,6 @@ using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Tweening;
-using Sugarfall.Engine.UI;
 using static DialogCards;
 
 /// <summary>The templates "Prefabs/Dialogs/&lt;ClassName&gt;" of the dialogs a level opens, and the won star.</summary>

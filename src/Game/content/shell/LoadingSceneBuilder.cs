@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.UI;
 
 /// <summary>Builds the scene "Loading": the meadow, one of the four loading pictures and a line under it.</summary>
 public static class LoadingSceneBuilder

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sugarfall.Engine.Objects;
 
 /// <summary>Candies drifting down behind the title, each turning as it falls; one that leaves the bottom comes back in at the top.</summary>

@@ -1,10 +1,11 @@
+using System.Collections.Immutable;
 using Sugarfall.Engine.Audio;
 
 /// <summary>Every sound of the game by its <see cref="SoundKeys"/> name, and the clips made from them.</summary>
 public static class SoundCatalog
 {
     /// <summary>The effects (the music loops are <see cref="MusicTracks"/>).</summary>
-    public static readonly SoundEntry[] Effects =
+    public static readonly ImmutableArray<SoundEntry> Effects =
     [
         new(SoundKeys.Button, 0.06f, SoundCategory.Interface, SoundRecipes.Button),
         new(SoundKeys.GetCoinsOrBooster, 1.0f, SoundCategory.Reward, SoundRecipes.GetCoinsOrBooster),
@@ -51,7 +52,7 @@ public static class SoundCatalog
     ];
 
     /// <summary>The music loops.</summary>
-    public static readonly Song[] Music = [MusicTracks.LevelBg, MusicTracks.GameBg];
+    public static readonly ImmutableArray<Song> Music = [MusicTracks.LevelBg, MusicTracks.GameBg];
 
     /// <summary>A fresh clip for every sound, each synthesised the first time its samples are asked for.</summary>
     public static List<AudioClip> CreateClips()

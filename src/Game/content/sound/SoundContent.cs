@@ -1,7 +1,6 @@
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Resources;
 
 /// <summary>
 /// Installs the game's sounds: every clip (registered by name with the resources) and the template

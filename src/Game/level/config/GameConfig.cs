@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>
 /// Every tunable number of the game outside the level files, fixed by the constructor: lives and
 /// their timer, prices, feature thresholds, advert and prompt intervals, prize tables, the coin shop

@@ -1,4 +1,3 @@
-using System;
 
 /// <summary>
 /// The largest values a level may hold. No playable level comes near them (the shipped ones stay within

@@ -1,5 +1,4 @@
-using System;
-using System.Collections.Generic;
+using System.Collections.Frozen;
 using System.Text.Json;
 
 /// <summary>
@@ -10,12 +9,12 @@ using System.Text.Json;
 public static class LevelSerializer
 {
     /// <summary>Cell classes by "$type" name. An entry without "$type" is a plain <see cref="LevelTile"/>.</summary>
-    internal static readonly Dictionary<string, Type> CellClasses = Table(
+    internal static readonly FrozenDictionary<string, Type> CellClasses = Table(
         typeof(LevelTile), typeof(CandyTile), typeof(SodaTile), typeof(SpecialCandyTile),
         typeof(SpecialBlockTile), typeof(CollectableTile), typeof(HoleTile));
 
     /// <summary>Goal classes by "$type" name; a goal must carry one.</summary>
-    internal static readonly Dictionary<string, Type> GoalClasses = Table(
+    internal static readonly FrozenDictionary<string, Type> GoalClasses = Table(
         typeof(CollectCandyGoal), typeof(CollectSodaGoal), typeof(CollectElementGoal),
         typeof(CollectSpecialBlockGoal), typeof(CollectCollectableGoal),
         typeof(CollectBackgroundCollectableGoal), typeof(DestroyAllExpandJellyGoal));
@@ -47,10 +46,10 @@ public static class LevelSerializer
         return level;
     }
 
-    private static Dictionary<string, Type> Table(params Type[] types)
+    private static FrozenDictionary<string, Type> Table(params Type[] types)
     {
         var d = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var t in types) d[t.Name] = t;
-        return d;
+        return d.ToFrozenDictionary(StringComparer.Ordinal);
     }
 }

@@ -1,5 +1,3 @@
-using System;
-using System.Collections.Generic;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -10,7 +8,7 @@ using System.Text.Json.Serialization;
 /// </summary>
 internal sealed class TypeTagConverter<TBase> : JsonConverter<TBase> where TBase : class
 {
-    private readonly Dictionary<string, Type> classes;
+    private readonly IReadOnlyDictionary<string, Type> classes;
     private readonly Type untagged;
     private readonly string kind;
     private readonly Func<string, string> kindOfOtherClass;
@@ -21,7 +19,7 @@ internal sealed class TypeTagConverter<TBase> : JsonConverter<TBase> where TBase
     /// <param name="kind">What an entry is, for messages ("cell", "goal").</param>
     /// <param name="kindOfOtherClass">Names the list a class belongs to when it is not this one (or null).</param>
     /// <param name="entryOptions">Options that read the concrete classes (without this converter).</param>
-    public TypeTagConverter(Dictionary<string, Type> classes, Type untagged, string kind,
+    public TypeTagConverter(IReadOnlyDictionary<string, Type> classes, Type untagged, string kind,
         Func<string, string> kindOfOtherClass, JsonSerializerOptions entryOptions)
     {
         this.classes = classes;

@@ -1,9 +1,6 @@
 using System.Collections;
-using System.Collections.Generic;
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Animation;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Resources;
 using Sugarfall.Engine.Routines;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Objects;

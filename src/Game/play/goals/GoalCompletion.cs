@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 /// <summary>The level's win test over its goals.</summary>
 public static class GoalCompletion
 {

@@ -1,5 +1,3 @@
-using System;
-
 /// <summary>What a goal item must show after <see cref="GoalItemProgress.UpdateGoalIItem"/>.</summary>
 [Flags]
 public enum GoalItemChange

@@ -1,7 +1,5 @@
-using System;
 using System.Collections;
 using System.Numerics;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Resources;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sugarfall.Engine.Animation;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 

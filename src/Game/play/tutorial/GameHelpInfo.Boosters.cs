@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sugarfall.Engine.Core;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.UI;
 

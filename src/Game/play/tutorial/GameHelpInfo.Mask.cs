@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Collections.Generic;
 using System.Numerics;
 using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Routines;
 
 public partial class GameHelpInfo

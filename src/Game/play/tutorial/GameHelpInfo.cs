@@ -1,4 +1,4 @@
-using System.Collections.Generic;
+using System.Collections.Immutable;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Resources;
 using Sugarfall.Engine.Routines;
@@ -39,7 +39,7 @@ public partial class GameHelpInfo : Component, IBoardTutorial, IBoardLesson, IGr
     public int lessonLevel;
 
     /// <summary>The colours the first lesson scripts for its new candies.</summary>
-    public static readonly CandyColor[] FirstLessonColors =
+    public static readonly ImmutableArray<CandyColor> FirstLessonColors =
     [
         CandyColor.Orange, CandyColor.Red, CandyColor.Blue, CandyColor.Green, CandyColor.Red, CandyColor.Green,
         CandyColor.Red, CandyColor.Orange, CandyColor.Red, CandyColor.Green, CandyColor.Orange, CandyColor.Red,

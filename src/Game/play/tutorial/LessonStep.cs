@@ -1,5 +1,3 @@
-using System;
-
 /// <summary>
 /// One step of a lesson: its picture, the cells left uncovered and those that accept touches, and
 /// where, when and how the hand shows the gesture.

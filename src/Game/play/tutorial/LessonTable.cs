@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 /// <summary>
 /// Every lesson step of the game, and the levels that run a lesson. The cells fit the lesson levels'
 /// files: a changed level file needs a changed row here.
@@ -15,10 +16,10 @@ public static class LessonTable
     public const string DoubleTapPicture = "Prefabs/UserGuide/HelpLevel1Step2";
 
     /// <summary>Levels that run a lesson.</summary>
-    public static readonly int[] Levels = [1, 2, 3, 4, 5, 6, 7, 8, 10, 15, 19, 20, 21, 42, 61, 81];
+    public static readonly ImmutableArray<int> Levels = [1, 2, 3, 4, 5, 6, 7, 8, 10, 15, 19, 20, 21, 42, 61, 81];
 
     /// <summary>Lesson levels that teach an in-game booster.</summary>
-    public static readonly int[] BoosterLevels = [8, 19, 20];
+    public static readonly ImmutableArray<int> BoosterLevels = [8, 19, 20];
 
     private static readonly LessonStep[] steps =
     [
@@ -54,10 +55,10 @@ public static class LessonTable
     }
 
     /// <summary>Whether the level runs a lesson.</summary>
-    public static bool HasLesson(int level) => System.Array.IndexOf(Levels, level) >= 0;
+    public static bool HasLesson(int level) => Levels.Contains(level);
 
     /// <summary>Whether the level's lesson teaches a booster.</summary>
-    public static bool TeachesBooster(int level) => System.Array.IndexOf(BoosterLevels, level) >= 0;
+    public static bool TeachesBooster(int level) => BoosterLevels.Contains(level);
 
     // A sideways swap: the hand sits half a cell low on the left cell and swipes right.
     private static LessonStep Swipe(int level, int step, string picture, int[] open, int[] touch, int cell) =>

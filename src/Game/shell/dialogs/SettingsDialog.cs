@@ -82,6 +82,7 @@ public class SettingsDialog : BaseDialog
         }
     }
 
+#pragma warning disable IDE1006 // the method keeps its established name
     /// <summary>
     /// The end of editing the level input: a whole number from 1 to the last level becomes the next
     /// level and the map is shown again; anything else is refused with a message and nothing is stored.
@@ -99,6 +100,7 @@ public class SettingsDialog : BaseDialog
         GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, level);
         Leave();
     }
+#pragma warning restore IDE1006
 
     /// <summary>The debug panel's reset: every stored value goes, the first-run defaults come back, and the map is shown again.</summary>
     public void OnResetButtonPressed()

@@ -167,6 +167,7 @@ public class LevelButton : Component
         }
     }
 
+#pragma warning disable IDE1006 // the method keeps its established name
     /// <summary>
     /// One star's flight: 0.3 s after the pop it leaves star <paramref name="starPlace"/>'s place,
     /// swells on its way to the gathering point (<paramref name="addPostionX"/> world units to the
@@ -177,6 +178,7 @@ public class LevelButton : Component
     {
         StartRoutine(FlyStar(starPlace, waitingTime, addPostionX));
     }
+#pragma warning restore IDE1006
 
     private IEnumerator FlyStar(int starPlace, float waitingTime, float addPostionX)
     {

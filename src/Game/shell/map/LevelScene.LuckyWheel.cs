@@ -1,4 +1,3 @@
-using System;
 using Brackwen.Utils;
 
 public partial class LevelScene

@@ -1,8 +1,5 @@
-using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Input;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 

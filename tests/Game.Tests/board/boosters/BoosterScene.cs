@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Rendering;
 using Sugarfall.Game.Tests.Play.Scene;
 
 namespace Sugarfall.Game.Tests.Board.Boosters;

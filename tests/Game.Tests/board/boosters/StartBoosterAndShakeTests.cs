@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;

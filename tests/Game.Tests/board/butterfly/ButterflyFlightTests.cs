@@ -11,7 +11,7 @@ public class ButterflyFlightTests
     private const string RedGoal = """[{"$type":"CollectCandyGoal","candyType":"Red","amount":5}]""";
 
     [Fact]
-    public void A_butterfly_bomb_clears_its_neighbours_and_sends_a_twin_that_lands_on_its_target()
+    public void AButterflyBombClearsItsNeighboursAndSendsATwinThatLandsOnItsTarget()
     {
         var rig = new ButterflyRig("GBGBG/BGOGB/GBFBG/BGOGB/GBGBR".Split('/'), RedGoal);
         var board = rig.Board;
@@ -45,7 +45,7 @@ public class ButterflyFlightTests
     [InlineData(ButterflyCandyType.HorizontalStriped)]
     [InlineData(ButterflyCandyType.VerticalStriped)]
     [InlineData(ButterflyCandyType.Square)]
-    public void On_landing_it_clears_the_area_of_what_it_carries(ButterflyCandyType carried)
+    public void OnLandingItClearsTheAreaOfWhatItCarries(ButterflyCandyType carried)
     {
         var rig = new ButterflyRig(Enumerable.Repeat(".......", 7).ToArray());
         var board = rig.Board;
@@ -79,7 +79,7 @@ public class ButterflyFlightTests
     [InlineData("GBGBGBRBG", 8, 0, 90f, 0.64f)]
     [InlineData("GRGBG/BGBGB", 0, 1, -45f, 0.5f)]
     [InlineData("B/G/B/R", 0, 0, 180f, 0.96f)]
-    public void It_turns_towards_its_target_and_flies_for_a_time_set_by_the_distance(string rows, int x, int y, float turn, float seconds)
+    public void ItTurnsTowardsItsTargetAndFliesForATimeSetByTheDistance(string rows, int x, int y, float turn, float seconds)
     {
         var rig = new ButterflyRig(rows.Split('/'), RedGoal);
         var twin = rig.Flying(x, y);
@@ -99,7 +99,7 @@ public class ButterflyFlightTests
     }
 
     [Fact]
-    public void In_the_first_lesson_the_butterfly_flies_to_cell_25_and_the_lesson_moves_on()
+    public void InTheFirstLessonTheButterflyFliesToCell25AndTheLessonMovesOn()
     {
         var rig = new ButterflyRig("GBGBGR/BGOGBG/GBOBGB/BGOGBG/GBGBGB".Split('/'), RedGoal);
         var board = rig.Board;

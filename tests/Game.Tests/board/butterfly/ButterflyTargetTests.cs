@@ -59,7 +59,7 @@ public class ButterflyTargetTests
     }
 
     [Fact]
-    public void A_collectable_target_makes_a_carried_horizontal_stripe_clear_the_column()
+    public void ACollectableTargetMakesACarriedHorizontalStripeClearTheColumn()
     {
         var rig = new ButterflyRig("GBGBG/BQOGB/GBOBG/BGBGB/GBGBG".Split('/'),
             """[{"$type":"CollectCollectableGoal","collectableType":"Raccoon","amount":1}]""");
@@ -73,7 +73,7 @@ public class ButterflyTargetTests
     }
 
     [Fact]
-    public void With_nothing_to_serve_it_picks_a_random_candy()
+    public void WithNothingToServeItPicksARandomCandy()
     {
         var rig = new ButterflyRig("GBGBG/BGOGB/GB_BG/BGOGB/GBGBG".Split('/'), RedGoal);
         rig.Hud.CompleteAll();
@@ -89,7 +89,7 @@ public class ButterflyTargetTests
     }
 
     [Fact]
-    public void Butterflies_launched_together_choose_different_cells()
+    public void ButterfliesLaunchedTogetherChooseDifferentCells()
     {
         var rig = new ButterflyRig("GBGBR/BGOGB/GB_BG/BGOGB/RBGBG".Split('/'), RedGoal);
         var first = rig.Target(2, 2);
@@ -98,7 +98,7 @@ public class ButterflyTargetTests
     }
 
     [Fact]
-    public void A_reserved_target_is_not_booked_by_another_explosion()
+    public void AReservedTargetIsNotBookedByAnotherExplosion()
     {
         var rig = new ButterflyRig("GBGBG/BGOGB/GB_BG/BGOGB/HBRBG".Split('/'), RedGoal);
         Assert.Equal("2,4", rig.Target(2, 2));
@@ -114,7 +114,7 @@ public class ButterflyTargetTests
     // On the left and right edges the sideways cells are taken by index: they wrap into the next row.
     [InlineData(0, 2, "0,1 0,3 4,1 1,2")]
     [InlineData(4, 2, "4,1 4,3 3,2 0,3")]
-    public void Its_own_blast_covers_the_cells_above_below_and_either_side_by_index(int x, int y, string expected)
+    public void ItsOwnBlastCoversTheCellsAboveBelowAndEitherSideByIndex(int x, int y, string expected)
     {
         var rig = new ButterflyRig("GBGBG/BGOGB/GBOBG/BGOGB/GBGBG".Split('/'));
         var flying = rig.Flying(x, y);

@@ -22,7 +22,7 @@ public class ColorBombComboTests
     [Theory]
     [InlineData(PrimarySpecialCandyType.Wrapped, 'W', true)]
     [InlineData(PrimarySpecialCandyType.Butterfly, 'F', false)]
-    public void The_turned_candies_go_off_in_cell_order_one_by_one_or_butterflies_all_at_once(PrimarySpecialCandyType kind, char partner, bool oneByOne)
+    public void TheTurnedCandiesGoOffInCellOrderOneByOneOrButterfliesAllAtOnce(PrimarySpecialCandyType kind, char partner, bool oneByOne)
     {
         var rig = new ColorBombRig(Corners(partner));
         var b = rig.Board;
@@ -59,7 +59,7 @@ public class ColorBombComboTests
     }
 
     [Fact]
-    public void A_stuck_wait_holds_each_turned_candy_for_two_seconds_at_most()
+    public void AStuckWaitHoldsEachTurnedCandyForTwoSecondsAtMost()
     {
         var rig = new ColorBombRig(Corners('W'));
         var b = rig.Board;
@@ -80,7 +80,7 @@ public class ColorBombComboTests
     [Theory]
     [InlineData(false, 3)] // nothing flies: the board counts each replaced candy itself
     [InlineData(true, 0)] // each flies to its goal and is counted on landing
-    public void A_turned_candy_is_offered_to_the_goals_when_it_is_replaced(bool flies, int counted)
+    public void ATurnedCandyIsOfferedToTheGoalsWhenItIsReplaced(bool flies, int counted)
     {
         var rig = new ColorBombRig(["RGRB", "BRGH"]);
         var b = rig.Board;

@@ -1,5 +1,3 @@
-using Sugarfall.Engine.Objects;
-
 namespace Sugarfall.Game.Tests.Board.ColorBombs;
 
 /// <summary>

@@ -20,7 +20,7 @@ public class ColorBombStrikeTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void A_bomb_hit_by_a_stripe_strikes_every_candy_of_a_colour_it_may_reach(int seed)
+    public void ABombHitByAStripeStrikesEveryCandyOfAColourItMayReach(int seed)
     {
         var rig = new ColorBombRig(mixed, IceOnBlues(mixed), seed);
         var b = rig.Board;
@@ -55,7 +55,7 @@ public class ColorBombStrikeTests
     [InlineData("CoverRope1", true, false)]
     [InlineData("CoverRope2", true, false)]
     [InlineData("PadJelly1", true, true)]
-    public void Covers_decide_what_the_lightning_reaches(string cover, bool struck, bool turned)
+    public void CoversDecideWhatTheLightningReaches(string cover, bool struck, bool turned)
     {
         string[] rows = ["GRGRG", "BGBGW"];
         var cells = new Dictionary<(int x, int y), string> { [(1, 0)] = cover.StartsWith("Pad") ? "\"padElement\":\"" + cover + "\"" : ColorBombRig.Cover(cover) };
@@ -73,7 +73,7 @@ public class ColorBombStrikeTests
     }
 
     [Fact]
-    public void With_nothing_to_reach_only_the_bombs_cell_and_its_neighbours_are_hit()
+    public void WithNothingToReachOnlyTheBombsCellAndItsNeighboursAreHit()
     {
         string[] rows = ["RGR", "GCG", "RGR"];
         var cells = new Dictionary<(int x, int y), string>();
@@ -98,7 +98,7 @@ public class ColorBombStrikeTests
     [Theory]
     [InlineData(false, 0.3)]
     [InlineData(true, 0.6)]
-    public void The_strike_runs_to_its_timeline(bool chooses, double boltsAt)
+    public void TheStrikeRunsToItsTimeline(bool chooses, double boltsAt)
     {
         // Only the reds may be reached, so a bomb that chooses chooses red.
         string[] rows = ["RBRB", "BRgB", "rBRB"];

@@ -8,7 +8,7 @@ namespace Sugarfall.Game.Tests.Board.ColorBombs;
 public class LightningRenderContrlTests
 {
     [Fact]
-    public void The_bolt_follows_its_target_and_steps_its_texture_through_the_sheet()
+    public void TheBoltFollowsItsTargetAndStepsItsTextureThroughTheSheet()
     {
         var host = new HeadlessHost(1);
         var o = new SceneObject("Bolt");

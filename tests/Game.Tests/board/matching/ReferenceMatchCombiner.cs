@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 
 /// <summary>
 /// The merge written the plain way, restarting its scans after every merge: slow on large boards, but

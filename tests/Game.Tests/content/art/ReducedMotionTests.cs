@@ -1,6 +1,5 @@
 using System.Text;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Headless;
 

@@ -18,6 +18,8 @@ internal sealed class GameSceneFixture
 
     /// <param name="goals">The level's goals as JSON.</param>
     /// <param name="limitType">"Moves" or "Time".</param>
+    /// <param name="level">The level's number.</param>
+    /// <param name="limit">Its moves or seconds.</param>
     /// <param name="levelText">The level file's text as it is, in place of the small level built from the other arguments.</param>
     /// <param name="services">The services the game starts with (none when null).</param>
     public GameSceneFixture(string goals = RedGoal, string limitType = "Moves", int level = 12, int limit = 20, string? levelText = null,

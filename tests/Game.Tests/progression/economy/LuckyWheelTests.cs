@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brackwen.Utils;
 
 namespace Sugarfall.Game.Tests.Progression.Economy;

@@ -1,4 +1,3 @@
-using Brackwen.Utils;
 using Sugarfall.Game.Tests.Shell;
 
 namespace Sugarfall.Game.Tests.Progression.Economy;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brackwen.Utils;
 
 namespace Sugarfall.Game.Tests.Progression.Economy;
 

@@ -1,9 +1,9 @@
 using Brackwen.Utils;
 using Microsoft.Data.Sqlite;
 using Sugarfall.Engine.Core;
-using Sugarfall.Storage;
+using Sugarfall.Game.Tests.Utils;
 
-namespace Sugarfall.Game.Tests.Utils;
+namespace Sugarfall.Storage.Tests;
 
 public sealed class SqliteKeyValueStoreTests : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_reopened_store_returns_what_was_written()
+    public void AReopenedStoreReturnsWhatWasWritten()
     {
         using (var store = SqliteKeyValueStore.Open(dir))
         {
@@ -45,7 +45,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void Every_write_is_committed_in_a_wal_database_before_it_returns()
+    public void EveryWriteIsCommittedInAWalDatabaseBeforeItReturns()
     {
         using var store = SqliteKeyValueStore.Open(dir);
         store.SetInt("coins", 12);
@@ -72,7 +72,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [InlineData("garbage")]
     [InlineData("foreign")]
     [InlineData("torn")]
-    public void A_damaged_file_is_set_aside_and_a_fresh_store_takes_its_place(string damage)
+    public void ADamagedFileIsSetAsideAndAFreshStoreTakesItsPlace(string damage)
     {
         Directory.CreateDirectory(dir);
         if (damage == "garbage")
@@ -115,7 +115,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_directory_leaves_a_store_in_memory()
+    public void AnUnusableDirectoryLeavesAStoreInMemory()
     {
         Directory.CreateDirectory(dir);
         var blocker = Path.Combine(dir, "file");
@@ -130,7 +130,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_game_learns_of_a_recovery_once_and_keeps_its_mode_across_runs()
+    public void TheGameLearnsOfARecoveryOnceAndKeepsItsModeAcrossRuns()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(DbPath, "damaged");
@@ -159,7 +159,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [InlineData(null, "/xdg", "/home/p", "/xdg/sugarfall")]
     [InlineData(null, "relative/xdg", "/home/p", "/home/p/.local/share/sugarfall")]
     [InlineData("", null, "/home/p", "/home/p/.local/share/sugarfall")]
-    public void The_data_directory_follows_the_command_line_then_xdg_then_home(string? given, string? xdg, string home, string expected)
+    public void TheDataDirectoryFollowsTheCommandLineThenXdgThenHome(string? given, string? xdg, string home, string expected)
     {
         Assert.Equal(expected, DataDirectory.Resolve(given, name => name == "XDG_DATA_HOME" ? xdg : null, home));
     }

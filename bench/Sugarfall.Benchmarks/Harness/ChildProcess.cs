@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Sugarfall.Benchmarks;
+namespace Sugarfall.Benchmarks.Harness;
 
 /// <summary>Runs this benchmark program again in a fresh process, for the cold cases; its last output line.</summary>
 public static class ChildProcess

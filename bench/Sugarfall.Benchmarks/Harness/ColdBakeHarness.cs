@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Sugarfall.Benchmarks;
+namespace Sugarfall.Benchmarks.Harness;
 
 /// <summary>
 /// Cold baking: every sound and both music loops synthesised in a fresh process, on the thread pool
