@@ -6,7 +6,8 @@ using Sugarfall.Benchmarks.Harness;
 //   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
 //   coldbake                          sounds and sprites made in fresh processes
 //   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
-//   economy                           opening the economy's dialogs; bytes a frame of the turning wheel and the chest's cards
+//   map                               building the map of 150 levels, and its frames while it scrolls
+//   economy                           opening each economy dialog, and the wheel's and chest's frames
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
     ["micro"] = rest =>
@@ -21,9 +22,14 @@ var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
         Sugarfall.Benchmarks.MatchCombineBenchmark.RunSettles();
         return 0;
     },
+    ["map"] = _ =>
+    {
+        Sugarfall.Benchmarks.MapBenchmark.Run();
+        return 0;
+    },
     ["economy"] = _ =>
     {
-        EconomyHarness.Run();
+        Sugarfall.Benchmarks.EconomyBenchmark.Run();
         return 0;
     },
 };

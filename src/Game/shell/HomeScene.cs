@@ -45,7 +45,7 @@ public class HomeScene : BaseScene
         {
             if (manager != null) manager.lastSelectedLevel = testLevel;
             GamePlayerPrefs.DeleteKey(GamePlayerPrefsKeys.LevelMakerTestLevel);
-            Transition.LoadLevel("Game", 1f, Color.Black);
+            Transition.LoadLevel(GameScene.SceneName, 1f, Color.Black);
         }
         else if (manager != null) manager.lastSelectedLevel = 0;
 

@@ -269,6 +269,26 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void TimeAwayWhilePausedCountsWhenTheGameComesBack()
+    {
+        var g = new ShellGame(levels: 30);
+        g["next_level"] = 30;
+        GamePlayerPrefs.SetTime("next_free_lucky_wheel_time", GameManager.LocalNow().AddMinutes(30));
+        var map = g.Open<LevelScene>("Level");
+        Assert.Equal("00:30:00", map.timeToNextFreeLuckyWheel.Value);
+        g.Ctx.Loop.SetPaused(true);
+        g.Clock.Advance(TimeSpan.FromMinutes(20));
+        g.Ctx.Loop.SetPaused(false);
+        Assert.Equal("00:10:00", map.timeToNextFreeLuckyWheel.Value);
+        g.Ctx.Loop.SetPaused(true);
+        g.Clock.Advance(TimeSpan.FromMinutes(15));
+        g.Ctx.Loop.SetPaused(false);
+        g.Host.Step();
+        Assert.Equal("Free", map.timeToNextFreeLuckyWheel.Value);
+        Assert.False(map.runningLuckyWheelCountdown);
+    }
+
+    [Fact]
     public void SettingsAndTheLuckyWheelWaitForTheMapAndTheWheelWaitsForItsLevel()
     {
         var g = new ShellGame(levels: 30);

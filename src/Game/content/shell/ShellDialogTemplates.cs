@@ -28,7 +28,7 @@ public static class ShellDialogTemplates
     {
         var root = Card<StartGameDialog>(nameof(StartGameDialog), new Vector2(620, 760), "Ready?", out var dialog, out var card);
         var transition = root.AddComponent<SceneTransition>();
-        transition.scene = "Game";
+        transition.scene = GameScene.SceneName;
         dialog.sceneTransition = transition;
         dialog.levelText = LevelHeading(card, 250, 44);
         Line(card, "GoalsLabel", "Goals", 180, 32);

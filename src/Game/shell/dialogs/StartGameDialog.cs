@@ -83,7 +83,7 @@ public class StartGameDialog : BaseDialog
             return;
         }
         if (sceneTransition != null) sceneTransition.PerformTransition();
-        else if (!PlayDialogs.LeaveTo("Game")) Close();
+        else if (!PlayDialogs.LeaveTo(GameScene.SceneName)) Close();
     }
 
     /// <summary>The play button.</summary>

@@ -3,8 +3,8 @@ using Brackwen.Utils;
 public partial class LevelScene
 {
     /// <summary>
-    /// Reads the stored time of the next free spin: one already past is deleted (the spin is free);
-    /// one still ahead starts the countdown.
+    /// Reads the stored time of the next free spin: one already past is deleted (the spin is free,
+    /// and a countdown still running from before a pause ends there); one still ahead starts the countdown.
     /// </summary>
     public void StartLuckyWheelCountdown()
     {
@@ -14,6 +14,9 @@ public partial class LevelScene
         if (next <= now)
         {
             GamePlayerPrefs.DeleteKey(GamePlayerPrefsKeys.NextFreeLuckyWheelTime);
+            if (!runningLuckyWheelCountdown) return;
+            freeLuckyWhellTimeSpan = TimeSpan.Zero;
+            UpdateLuckyWheelText();
             return;
         }
         freeLuckyWhellTimeSpan = next - now;

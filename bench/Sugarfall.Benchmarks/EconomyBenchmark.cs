@@ -5,13 +5,13 @@ using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 
-namespace Sugarfall.Benchmarks.Harness;
+namespace Sugarfall.Benchmarks;
 
 /// <summary>
 /// The economy screens headless: the CPU time of opening each dialog (from the open call to the end of its
 /// first frame), and the bytes a frame allocates while the lucky wheel turns and while the chest's cards show.
 /// </summary>
-public static class EconomyHarness
+public static class EconomyBenchmark
 {
     private sealed class Rig
     {
