@@ -17,8 +17,8 @@ public class ToolsCommandLineTests
     [InlineData(new[] { "help" }, 0, "scenario")]
     [InlineData(new[] { "--help" }, 0, "prefs")]
     [InlineData(new[] { "help", "bot" }, 0, "--games")]
-    [InlineData(new[] { "levels" }, 2, "usage: sugarfall-tools levels validate [FILES|DIRS]")]
-    [InlineData(new[] { "levels", "check" }, 2, "usage: sugarfall-tools levels validate")]
+    [InlineData(new[] { "levels" }, 2, "| levels validate [FILES|DIRS]")]
+    [InlineData(new[] { "levels", "check" }, 2, "usage: sugarfall-tools levels generate")]
     [InlineData(new[] { "levels", "validate", "/no/such/level/folder" }, 2, "no such file or folder")]
     public void HelpAndUsageGoToTheOutputWithTheirCodes(string[] args, int code, string shown)
     {
