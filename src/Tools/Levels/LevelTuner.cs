@@ -87,6 +87,24 @@ public static class LevelTuner
 
     private const double MinScale = 0.2, MaxScale = 5.0;
 
+    /// <summary>Only sets the star scores, from one run of <paramref name="games"/> games; the rest of the level stays.</summary>
+    public static TuneOutcome Stars(string text, int games, int seed, int cores)
+    {
+        var tree = LevelText.Parse(text);
+        var id = LevelText.Int(tree, "id");
+        var run = Rate(text, games, seed, cores);
+        var current = text;
+        if (StarScores.From(run.WinScores) is { } s)
+        {
+            tree["score1"] = s.One;
+            tree["score2"] = s.Two;
+            tree["score3"] = s.Three;
+            current = LevelText.Format(tree);
+        }
+        var step = new TuneStep(LevelText.Int(tree, "limit"), 1.0, run.Summary.WinRate);
+        return new TuneOutcome(current, [step], run, DifficultyBand.For(id).Contains(run.Summary.WinRate));
+    }
+
     // Within the band, with a margin of five points for the noise of a step's games (an easy level may be as easy as it likes).
     private static bool Near(DifficultyBand band, double rate)
         => rate >= band.Low + 0.05 && (band.High >= 1.0 || rate <= band.High - 0.05);
