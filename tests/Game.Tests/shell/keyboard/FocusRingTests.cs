@@ -41,6 +41,12 @@ public class FocusRingTests
         Press(g, InputKey.Confirm);
         g.Host.StepSeconds(0.3f);
         Assert.Equal(0, g["sound_enabled"]);
+
+        // Escape is back: it closes the dialog and leaves the map where it is.
+        g.Host.Back();
+        g.Host.StepSeconds(1.5f);
+        Assert.Null(g.Dialog<SettingsDialog>());
+        Assert.Equal("Level", g.Scene);
     }
 
     [Fact]
