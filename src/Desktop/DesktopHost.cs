@@ -130,10 +130,17 @@ internal sealed class DesktopHost
             c.Cancel = true;
             terminated = true;
         });
+        // Frame lengths are whole ticks of a replay's clock, the rounding carried on, so a recorded attempt keeps them exactly.
+        var carried = 0.0;
+        var replaying = Playback != null;
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested && !Volatile.Read(ref terminated))
         {
-            keys.Poll(ctx.Input);
-            KeyboardText.Read(ctx.Input);
+            // While a replay plays, the recorded inputs are the game's only ones.
+            if (!replaying)
+            {
+                keys.Poll(ctx.Input);
+                KeyboardText.Read(ctx.Input);
+            }
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into
             // the game's screen. The view follows the window's size (a capture keeps the full size).
@@ -155,7 +162,7 @@ internal sealed class DesktopHost
             var left = Raylib.IsMouseButtonDown(MouseButton.Left);
             var right = Raylib.IsMouseButtonDown(MouseButton.Right);
             // The game's screen has its origin at the lower left, y up.
-            ctx.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), left || right, left ? 0 : 1);
+            if (!replaying) ctx.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), left || right, left ? 0 : 1);
 
             // Focus is only trusted once seen: a window without a window manager may never get it.
             var nowFocused = Raylib.IsWindowFocused();
@@ -167,8 +174,12 @@ internal sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            var dt = (float)Math.Clamp(now - last, 0, MaxFrameTime);
+            var real = Math.Clamp(now - last, 0, MaxFrameTime) + carried;
+            var ticks = Math.Round(real * Replay.TicksPerSecond);
+            carried = real - ticks / Replay.TicksPerSecond;
+            var dt = (float)(ticks / Replay.TicksPerSecond);
             last = now;
+            if (replaying) replaying = NextReplayFrame(ref dt);
 
             stats?.Begin();
             Raylib.BeginDrawing();
@@ -206,6 +217,23 @@ internal sealed class DesktopHost
         }
         stats?.Report(ctx.Log);
         return 0;
+    }
+
+    /// <summary>A replay to play back instead of the player's input.</summary>
+    public ReplayPlayback? Playback { get; init; }
+
+    // The replay's inputs and length for the next frame; false once it is over (the end is logged, checked).
+    private bool NextReplayFrame(ref float dt)
+    {
+        using var _ = ctx.Enter();
+        if (Playback!.NextFrame(ctx.Input, out var recorded, out var error))
+        {
+            dt = recorded;
+            return true;
+        }
+        var differs = error ?? Playback.Compare(Sugarfall.Engine.Objects.SceneObject.FindFirst<GameScene>()!);
+        ctx.Log.Write(differs == null ? $"replay played===>{Playback.Played} frames, ended as recorded" : $"replay played===>{Playback.Played} frames, differs: {differs}");
+        return false;
     }
 
     /// <summary>Writes the view as it was last drawn to a PNG file; 0 when written.</summary>
