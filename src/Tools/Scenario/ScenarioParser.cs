@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Brackwen.Utils;
 
 namespace Sugarfall.Tools.Scenario;
 
@@ -76,9 +77,7 @@ public static class ScenarioParser
                         levelId = id;
                         break;
                     case "now":
-                        if (value.ValueKind != JsonValueKind.String || !DateTime.TryParseExact(value.GetString(), "yyyy-MM-dd'T'HH:mm:ss",
-                                CultureInfo.InvariantCulture, DateTimeStyles.None, out now))
-                            throw new ScenarioException($"\"now\" must be a local time \"YYYY-MM-DDTHH:MM:SS\", not {value.GetRawText()}");
+                        now = LocalTime(value, "\"now\"");
                         break;
                     case "plainStore":
                         plainStore = Flag(value, "plainStore");
@@ -122,7 +121,8 @@ public static class ScenarioParser
         JsonValueKind.String => p.Value.GetString()!,
         JsonValueKind.True => 1,
         JsonValueKind.False => 0,
-        _ => throw new ScenarioException($"prefs: \"{p.Name}\" must be a number, a string or a boolean"),
+        JsonValueKind.Object when p.Value.EnumerateObject().Count() == 1 && p.Value.TryGetProperty("time", out var time) => PrefsTime.ToText(LocalTime(time, $"prefs: \"{p.Name}\"")),
+        _ => throw new ScenarioException($"prefs: \"{p.Name}\" must be a number, a string, a boolean or {{\"time\": \"YYYY-MM-DDTHH:MM:SS\"}}"),
     };
 
     private static ScenarioStep Step(JsonElement s, int index)
@@ -130,7 +130,9 @@ public static class ScenarioParser
         var where = $"step {index}";
         if (s.ValueKind != JsonValueKind.Object) throw new ScenarioException($"{where}: must be an object such as {{\"tap\": [x, y]}}");
         var members = s.EnumerateObject().ToList();
-        var kinds = members.Where(m => StepNames.Contains(m.Name)).ToList();
+        // "call" beside "openDialog" is the method called on the dialog, not a step of its own.
+        var opening = members.Any(m => m.Name == "openDialog");
+        var kinds = members.Where(m => StepNames.Contains(m.Name) && !(opening && m.Name == "call")).ToList();
         if (kinds.Count != 1)
         {
             var unknown = members.FirstOrDefault(m => !StepNames.Contains(m.Name) && !Modifiers.Contains(m.Name));
@@ -174,6 +176,14 @@ public static class ScenarioParser
     private static readonly string[] Modifiers = ["fields", "prefs", "args", "call"];
     private static readonly string[] Members =
         ["scene", "level", "levelFile", "levelId", "seed", "now", "refillColors", "prefs", "plainStore", "services", "videoLoaded", "debug", "steps"];
+
+    private static DateTime LocalTime(JsonElement value, string what)
+    {
+        if (value.ValueKind == JsonValueKind.String && DateTime.TryParseExact(value.GetString(), "yyyy-MM-dd'T'HH:mm:ss",
+                CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+            return time;
+        throw new ScenarioException($"{what} must be a local time \"YYYY-MM-DDTHH:MM:SS\", not {value.GetRawText()}");
+    }
 
     private static bool Flag(JsonElement value, string name)
         => value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw new ScenarioException($"\"{name}\" must be true or false");
