@@ -62,6 +62,19 @@ if (!ctx.Scenes.Has(scene))
     scene = first;
 }
 
+// A dialog to open for a capture: an unknown name lists the dialogs the game has.
+if (options.Dialog != null)
+{
+    List<string> dialogs;
+    using (ctx.Enter()) dialogs = DialogCapture.Known(ctx);
+    if (!dialogs.Contains(options.Dialog))
+    {
+        Console.Error.WriteLine($"sugarfall: no dialog named \"{options.Dialog}\". Known dialogs: {string.Join(", ", dialogs)}");
+        return 2;
+    }
+    using (ctx.Enter()) DialogCapture.Start(options.Dialog, options.Level ?? 1);
+}
+
 // A level that cannot be played stops the program before the window opens, with the loader's reason.
 if (scene == GameScene.SceneName || options.Level != null)
 {

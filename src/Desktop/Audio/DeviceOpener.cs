@@ -59,11 +59,11 @@ internal static unsafe partial class DeviceOpener
         // Nothing may escape into the native caller.
         try
         {
-            const int bufferSize = 512;
-            var buffer = stackalloc byte[bufferSize];
-            var n = VsnPrintf(buffer, bufferSize, format, args);
+            const int size = 512;
+            var buffer = stackalloc byte[size];
+            var n = VsnPrintf(buffer, size, format, args);
             if (n < 0) return;
-            var line = Encoding.UTF8.GetString(buffer, Math.Min(n, bufferSize - 1));
+            var line = Encoding.UTF8.GetString(buffer, Math.Min(n, size - 1));
             if (level >= (int)TraceLogLevel.Warning) warnings.Add(((TraceLogLevel)level).ToString().ToUpperInvariant() + ": " + line);
             else if (RateIn(line) is var r and > 0) heardRate = r;
         }

@@ -39,7 +39,12 @@ public static class BotGame
                 if (log != null) ctx.Log.Sink = line => log($"[{seed}] {line}");
                 GameContent.Install(ctx);
             },
-            prepare: _ => GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, id + 1));
+            prepare: ctx =>
+            {
+                // Nothing draws the bot's games: the engine may skip what only a picture shows.
+                ctx.Undrawn = true;
+                GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, id + 1);
+            });
         // The goals dialog closes by itself, as a player would wait for it.
         if (!game.StartPlay())
             throw new InvalidOperationException("play did not start: " + (game.Board?.levelLoadError ?? FirstError(game.Context) ?? game.NotStartedReason));
@@ -95,12 +100,12 @@ public static class BotGame
         if (won)
         {
             // The end bonus spends the moves left; the win dialog shows the final score.
-            host.StepUntil(() => SceneObject.FindFirst<WinGameDialog>() != null, 300f);
+            host.StepUntil(() => OpenDialog<WinGameDialog>(scene) != null, 300f);
         }
         else if (scene.gameFinished)
         {
-            host.StepUntil(() => SceneObject.FindFirst<NoMovesDialog>() != null, HeadlessGame.SettleLimit);
-            SceneObject.FindFirst<NoMovesDialog>()?.OnExitButtonPressed();
+            host.StepUntil(() => OpenDialog<NoMovesDialog>(scene) != null, HeadlessGame.SettleLimit);
+            OpenDialog<NoMovesDialog>(scene)?.OnExitButtonPressed();
             host.Step(2);
         }
         var score = board.gameState.score;
@@ -118,6 +123,20 @@ public static class BotGame
         foreach (var m in moves)
             if (m.Score >= top - 1e-6) best.Add(m);
         return best[ties.Next(best.Count)];
+    }
+
+    // The scene's open dialog of a kind, looked up only among the dialogs it has open: the end bonus lasts
+    // hundreds of frames, and a walk of the whole scene on each of them cost more than the game itself.
+    private static T? OpenDialog<T>(GameScene scene) where T : class
+    {
+        if (scene.currentDialogs.Count == 0) return null;
+        foreach (var dialog in scene.currentDialogs)
+        {
+            if (!dialog.Exists() || !dialog.ActiveInHierarchy) continue;
+            var found = dialog.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
     }
 
     private static List<int> GoalsLeft(Level level, GameState state)
