@@ -4,8 +4,10 @@ using Sugarfall.Benchmarks.Harness;
 // Hand-run benchmarks (see the README):
 //   micro [BenchmarkDotNet options]   the micro cases on BenchmarkDotNet (e.g. `micro --filter '*Frame*'`)
 //   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
-//   coldbake                          sounds and sprites made in fresh processes
+//   coldbake                          sounds made in fresh processes
 //   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
+//   map                               building the map of 150 levels, and its frames while it scrolls
+//   economy                           opening each economy dialog, and the wheel's and chest's frames
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
     ["micro"] = rest =>
@@ -18,6 +20,16 @@ var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["settle"] = _ =>
     {
         Sugarfall.Benchmarks.MatchCombineBenchmark.RunSettles();
+        return 0;
+    },
+    ["map"] = _ =>
+    {
+        Sugarfall.Benchmarks.MapBenchmark.Run();
+        return 0;
+    },
+    ["economy"] = _ =>
+    {
+        Sugarfall.Benchmarks.EconomyBenchmark.Run();
         return 0;
     },
 };

@@ -17,6 +17,7 @@ internal sealed class FrameStats
     private int count;
     private long started;
     private long allocatedAtWarmUp;
+    private TimeSpan cpuAtWarmUp;
     private double overdraw;
 
     /// <summary>Forgets the frames so far: the warm-up starts again (at the end of start-up).</summary>
@@ -35,7 +36,11 @@ internal sealed class FrameStats
     {
         if (frames++ < WarmUpFrames || count >= samples.Length)
         {
-            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetTotalAllocatedBytes();
+            if (frames == WarmUpFrames)
+            {
+                allocatedAtWarmUp = GC.GetTotalAllocatedBytes();
+                cpuAtWarmUp = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             return;
         }
         samples[count++] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -50,7 +55,7 @@ internal sealed class FrameStats
         Array.Sort(sorted);
         double sum = 0;
         foreach (var s in sorted) sum += s;
-        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms, overdraw {overdraw / count:0.00}; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
+        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms, CPU {(Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarmUp).TotalMilliseconds / count:0.00} ms a frame (all threads), overdraw {overdraw / count:0.00}; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
     }
 
     // The nearest-rank percentile of sorted samples.

@@ -79,6 +79,16 @@ public class DialogCapture : Component
             case nameof(LoseGameDialog):
                 scene.OpenDialog<LoseGameDialog>(path, d => d.SetLevel(level));
                 break;
+            case nameof(BuyBoostersDialog):
+                scene.OpenDialog<BuyBoostersDialog>(path, d => d.SetBooster(BoosterType.Hammer));
+                break;
+            case nameof(EarnRewardDialog):
+                // Shown only: a capture gives nothing away.
+                scene.OpenDialog<EarnRewardDialog>(path, d => d.RewardBoosterAtBeginGameRewardItem(BoosterType.Hammer, null), true, 100);
+                break;
+            case nameof(OpenChestDialog):
+                scene.OpenDialog<OpenChestDialog>(path, null, false, 0);
+                break;
             default:
                 scene.OpenDialog<BaseDialog>(path);
                 break;

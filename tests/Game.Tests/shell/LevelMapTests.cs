@@ -217,6 +217,7 @@ public class LevelMapTests
     {
         var g = new ShellGame(levels: 30, missing: [12]);
         g["next_level"] = 20;
+        g.ClaimDailyBonusToday();
         var map = g.Open<LevelScene>("Level");
         var eleven = map.ButtonOf(11);
         map.ScrollToButton(eleven, 640);

@@ -8,6 +8,7 @@ public class StartGameDialogTests
     {
         var g = new ShellGame(levels: 90, videoLoaded: videoLoaded);
         g["next_level"] = level;
+        g.ClaimDailyBonusToday();
         var map = g.Open<LevelScene>("Level");
         g.Manager.isDebugMode = debug;
         g.Host.StepSeconds(1);

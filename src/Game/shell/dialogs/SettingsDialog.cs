@@ -82,6 +82,7 @@ public class SettingsDialog : BaseDialog
         }
     }
 
+#pragma warning disable IDE1006 // the name the game's rules give it
     /// <summary>
     /// The end of editing the level input: a whole number from 1 to the last level becomes the next
     /// level and the map is shown again; anything else is refused with a message and nothing is stored.

@@ -167,6 +167,7 @@ public class LevelButton : Component
         }
     }
 
+#pragma warning disable IDE1006 // the name the game's rules give it
     /// <summary>
     /// One star's flight: 0.3 s after the pop it leaves star <paramref name="starPlace"/>'s place,
     /// swells on its way to the gathering point (<paramref name="addPostionX"/> world units to the
