@@ -46,7 +46,8 @@ public class DialogTour : Component
     private static void OpenChest(GameScene s)
     {
         var stars = GameManager.instance?.starChestSystem;
-        if (stars != null && stars.ChestStars < 20) stars.CollectStars(20 - stars.ChestStars);
+        var full = MetaConfig.Current.starChestNumber;
+        if (stars != null && stars.ChestStars < full) stars.CollectStars(full - stars.ChestStars);
         s.OpenDialog<OpenChestDialog>(null, false, 0);
     }
 
