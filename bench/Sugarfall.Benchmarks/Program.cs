@@ -6,7 +6,6 @@ using Sugarfall.Benchmarks.Harness;
 //   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
 //   coldbake                          sounds made in fresh processes
 //   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
-//   map                               building the map of 150 levels, and its frames while it scrolls
 //   economy                           opening each economy dialog, and the wheel's and chest's frames
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
@@ -20,11 +19,6 @@ var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["settle"] = _ =>
     {
         Sugarfall.Benchmarks.MatchCombineBenchmark.RunSettles();
-        return 0;
-    },
-    ["map"] = _ =>
-    {
-        Sugarfall.Benchmarks.MapBenchmark.Run();
         return 0;
     },
     ["economy"] = _ =>

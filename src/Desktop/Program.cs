@@ -80,7 +80,23 @@ if (scene == GameScene.SceneName || options.Level != null)
 {
     var number = options.Level ?? 1;
     LevelLoadResult loaded;
-    using (ctx.Enter()) loaded = FileUtils.LoadLevel(number);
+    // The one line below says what is wrong: the store's and loader's own log lines stay in the log.
+    var sink = ctx.Log.Sink;
+    ctx.Log.Sink = null;
+    using (ctx.Enter())
+    {
+        if (!FileUtils.FileExists(FileUtils.LevelPath(number)))
+        {
+            ctx.Log.Sink = sink;
+            var numbers = FileUtils.LevelNumbers(ctx.Resources);
+            Console.Error.WriteLine(numbers.Count == 0
+                ? $"sugarfall: there is no level {number}: no level files were found"
+                : $"sugarfall: there is no level {number}; the levels are {FileUtils.DescribeNumbers(numbers)}");
+            return 3;
+        }
+        loaded = FileUtils.LoadLevel(number);
+    }
+    ctx.Log.Sink = sink;
     if (!loaded.Ok)
     {
         Console.Error.WriteLine($"sugarfall: {LevelFailure(number, loaded.Error)}");

@@ -23,7 +23,7 @@ public class ButterflyBenchmarks
     {
         var text = new LevelBuilder(Enumerable.Repeat(".........", 9).ToArray())
         {
-            Limit = 1000,
+            Limit = 999,
             Colors = ["Blue", "Green", "Orange", "Red"],
             Goals = "[" + LevelBuilder.CollectCandies(Goal, 1_000_000) + "]",
             Extra = "\"collectableChance\":0",

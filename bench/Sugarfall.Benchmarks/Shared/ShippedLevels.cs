@@ -39,7 +39,7 @@ public static class ShippedLevels
     {
         var builder = new LevelBuilder(Enumerable.Repeat(".........", 9).ToArray())
         {
-            Limit = 1000,
+            Limit = 999,
             Goals = "[" + LevelBuilder.CollectCandies(goal, 1_000_000) + "]",
             Extra = "\"collectableChance\":0",
         };

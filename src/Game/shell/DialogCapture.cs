@@ -72,6 +72,10 @@ public class DialogCapture : Component
                 var loaded = FileUtils.LoadLevel(level);
                 scene.OpenDialog<LevelGoalsDialog>(path, d => { if (loaded.Ok) d.SetGoals(loaded.Level.goals); });
                 break;
+            case nameof(WinGameDialog):
+                // Its level only: the stars would record a win.
+                scene.OpenDialog<WinGameDialog>(path, d => d.SetLevel(level));
+                break;
             case nameof(LoseGameDialog):
                 scene.OpenDialog<LoseGameDialog>(path, d => d.SetLevel(level));
                 break;

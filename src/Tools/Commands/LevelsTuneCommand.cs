@@ -6,7 +6,7 @@ using Sugarfall.Tools.Output;
 namespace Sugarfall.Tools.Commands;
 
 /// <summary>
-/// <c>levels tune FILES|IDS… [--games N] [--seed S] [--cores C] [--steps K]</c>: moves each level into its
+/// <c>levels tune FILES|IDS… [--games N] [--seed S] [--cores C] [--steps K] [--stars-only]</c>: moves each level into its
 /// difficulty band with the bot (the size of its candy orders and its move budget), sets its star scores
 /// from the bot's winning scores and writes the file back whole, one line per level. Every level is
 /// read and loaded before any is tuned: one that cannot be prints <c>{"error": …}</c> and exits with 2.
@@ -18,6 +18,7 @@ public sealed class LevelsTuneCommand : ToolCommand
     private readonly WholeNumberOption seed = new("--seed", "S", 100_000, "seed of the first game; game i uses S + i");
     private readonly WholeNumberOption cores = new("--cores", "C", Environment.ProcessorCount, "games played side by side", atLeast: 1);
     private readonly WholeNumberOption steps = new("--steps", "K", 10, "bot runs at most a level", atLeast: 1);
+    private readonly Option<bool> starsOnly = new("--stars-only") { Description = "only set the star scores, from one run of the bot" };
     private readonly Option<string> dir = new("--dir") { Description = "where level numbers are looked up (default: the shipped levels)", HelpName = "DIR" };
 
     /// <summary>Makes the verb.</summary>
@@ -28,6 +29,7 @@ public sealed class LevelsTuneCommand : ToolCommand
         Add(seed);
         Add(cores);
         Add(steps);
+        Add(starsOnly);
         Add(dir);
     }
 
@@ -35,7 +37,7 @@ public sealed class LevelsTuneCommand : ToolCommand
     public override string? Group => "levels";
 
     /// <inheritdoc/>
-    public override string Synopsis => "levels tune FILES|IDS... [--games N] [--seed S] [--cores C] [--steps K] [--dir DIR]";
+    public override string Synopsis => "levels tune FILES|IDS... [--games N] [--seed S] [--cores C] [--steps K] [--stars-only] [--dir DIR]";
 
     /// <inheritdoc/>
     public override int ReportUsageError(string message, TextWriter output, TextWriter error) => LevelVerbs.Fail(output, message);
@@ -48,7 +50,9 @@ public sealed class LevelsTuneCommand : ToolCommand
         if (levels == null) return LevelVerbs.Fail(output, problem!);
         foreach (var level in levels)
         {
-            var outcome = LevelTuner.Tune(level.Text, result.GetValue(games), result.GetValue(seed), result.GetValue(cores), result.GetValue(steps));
+            var outcome = result.GetValue(starsOnly)
+                ? LevelTuner.Stars(level.Text, result.GetValue(games), result.GetValue(seed), result.GetValue(cores))
+                : LevelTuner.Tune(level.Text, result.GetValue(games), result.GetValue(seed), result.GetValue(cores), result.GetValue(steps));
             try { LevelText.WriteWhole(level.File, outcome.Text); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

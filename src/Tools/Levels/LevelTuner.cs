@@ -40,7 +40,7 @@ public static class LevelTuner
             run = Rate(current, games, seed, cores);
             var rate = run.Summary.WinRate;
             steps.Add(new TuneStep(moves, scale, rate));
-            if (Near(band, rate)) break;
+            if (Near(band, rate, games)) break;
             var easier = rate < band.Target;
             if (orders.Count > 0)
             {
@@ -87,9 +87,31 @@ public static class LevelTuner
 
     private const double MinScale = 0.2, MaxScale = 5.0;
 
-    // Within the band, with a margin of five points for the noise of a step's games (an easy level may be as easy as it likes).
-    private static bool Near(DifficultyBand band, double rate)
-        => rate >= band.Low + 0.05 && (band.High >= 1.0 || rate <= band.High - 0.05);
+    /// <summary>Only sets the star scores, from one run of <paramref name="games"/> games; the rest of the level stays.</summary>
+    public static TuneOutcome Stars(string text, int games, int seed, int cores)
+    {
+        var tree = LevelText.Parse(text);
+        var id = LevelText.Int(tree, "id");
+        var run = Rate(text, games, seed, cores);
+        var current = text;
+        if (StarScores.From(run.WinScores) is { } s)
+        {
+            tree["score1"] = s.One;
+            tree["score2"] = s.Two;
+            tree["score3"] = s.Three;
+            current = LevelText.Format(tree);
+        }
+        var step = new TuneStep(LevelText.Int(tree, "limit"), 1.0, run.Summary.WinRate);
+        return new TuneOutcome(current, [step], run, DifficultyBand.For(id).Contains(run.Summary.WinRate));
+    }
+
+    // Within the band, with a margin for the noise of a step's games: one and a half standard errors of
+    // a rate near the target, five points at least (an easy level may be as easy as it likes).
+    private static bool Near(DifficultyBand band, double rate, int games)
+    {
+        var margin = Math.Max(0.05, 1.5 * Math.Sqrt(band.Target * (1 - band.Target) / Math.Max(1, games)));
+        return rate >= band.Low + margin && (band.High >= 1.0 || rate <= band.High - margin);
+    }
 
     // How far to move the scale before the target is bracketed: further the further off the rate is.
     private static double Step(DifficultyBand band, double rate, double strength)

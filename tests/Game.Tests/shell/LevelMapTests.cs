@@ -67,6 +67,17 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void AnUnreadableNextLevelCountsAsOne()
+    {
+        var g = new ShellGame(levels: 30);
+        GamePlayerPrefs.SetString("next_level", "seven");
+        var map = Map(g);
+        Assert.True(map.ButtonOf(1).currentShineAnimation.ActiveSelf);
+        Assert.True(map.ButtonOf(2).IsLocked);
+        Assert.Equal(AutoDialogChoice.None, map.autoDialogChoice);
+    }
+
+    [Fact]
     public void WithNoLivesOnEntryOnlyTheRefillOpens()
     {
         var g = new ShellGame();

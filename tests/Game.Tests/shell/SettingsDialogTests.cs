@@ -82,6 +82,17 @@ public class SettingsDialogTests
     }
 
     [Fact]
+    public void LeavingTheFieldUnchangedChangesNothing()
+    {
+        var (g, dialog) = Open();
+        dialog.setLevelInputFiled.Focus();
+        dialog.setLevelInputFiled.EndEdit();
+        g.Host.StepSeconds(1.2f);
+        Assert.Same(dialog, g.Dialog<SettingsDialog>());
+        Assert.Equal("", dialog.debugMessage.Value);
+    }
+
+    [Fact]
     public void ResetDeletesEverythingAndWritesTheFirstRunDefaults()
     {
         var (g, dialog) = Open();

@@ -4,6 +4,7 @@ using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Game.Tests.Platform;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Shell;
 
@@ -40,9 +41,10 @@ internal sealed class ShellGame
     }
 
     /// <summary>A two-cell level asking for three red candies.</summary>
-    public static string Level(int id) =>
-        "{" + $"\"id\":{id},\"width\":2,\"height\":1,\"limitType\":\"Moves\",\"limit\":20,\"availableColors\":[\"Blue\",\"Red\"]," +
-        "\"tiles\":[{},{}],\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Red\",\"amount\":3}],\"score1\":100,\"score2\":200,\"score3\":400}";
+    public static string Level(int id) => new LevelBuilder("__")
+    {
+        Id = id, Colors = ["Blue", "Red"], Scores = (100, 200, 400), Goals = "[" + LevelBuilder.CollectCandies("Red", 3) + "]",
+    }.Build();
 
     public int this[string key]
     {
@@ -71,10 +73,7 @@ internal sealed class ShellGame
     public void Press(SceneObject o)
     {
         var p = o.Transform.Position;
-        Host.PointerDown(new Vector2(p.X, p.Y));
-        Host.Step();
-        Host.PointerUp();
-        Host.Step();
+        Host.Tap(new Vector2(p.X, p.Y));
         Host.StepSeconds(0.15f); // a button's click lands 0.1 s after the press
     }
 }

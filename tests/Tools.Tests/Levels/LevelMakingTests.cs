@@ -120,8 +120,8 @@ public class LevelMakingTests
     }
 
     [Theory]
-    [InlineData(new[] { 8000, 9000, 10000, 11000, 12000 }, 6400, 10000, 11000)]
-    [InlineData(new[] { 5000 }, 4000, 5000, 5050)]
+    [InlineData(new[] { 8000, 9000, 10000, 11000, 12000 }, 6000, 10000, 11000)]
+    [InlineData(new[] { 5000 }, 3750, 5000, 5050)]
     public void StarsSitBelowEveryWinAndThreeNeedAGoodGame(int[] wins, int one, int two, int three)
         => Assert.Equal((one, two, three), StarScores.From(wins));
 

@@ -48,6 +48,7 @@ public static class HomeSceneBuilder
         var tag = PlayUi.Label("Tagline", title, "a sweet match-three adventure", 30, PlayUi.Cream, PlayUi.Middle, new Vector2(0, -62), new Vector2(600, 44), outlined: true);
         tag.Outline = ArtPalette.Berry.Ink.WithAlpha(0.8f);
         scene.titleImage = title.RectTransform;
+        title.AddComponent<TitleFloat>();
 
         var bar = PlayUi.Node("LoadingBar", content, PlayUi.Bottom, new Vector2(0, 300), new Vector2(500, 110));
         var track = PlayUi.Picture("Track", bar, ArtNames.ScoreBarTrack, PlayUi.Middle, new Vector2(0, -14), new Vector2(480, 46));

@@ -65,7 +65,7 @@ public static class PendingPrizes
         return list.Count;
     }
 
-    /// <summary>Adds a prize to the player's coins, unlimited lives or boosters.</summary>
+    /// <summary>Adds a prize to the player's coins, unlimited lives or boosters, then sets its mark if it has one.</summary>
     public static void Grant(Prize prize)
     {
         var manager = GameManager.instance;
@@ -83,6 +83,7 @@ public static class PendingPrizes
                 PlayerInfoManager.UpdateBoosterNumber(prize.Amount, prize.Kind);
                 break;
         }
+        if (prize.Mark != null) GamePlayerPrefs.SetInt(prize.Mark, 1);
     }
 
     private static List<Prize> Read()

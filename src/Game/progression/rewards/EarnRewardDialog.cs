@@ -125,13 +125,8 @@ public class EarnRewardDialog : BaseDialog
         }
         else SetText(boosterType == BoosterType.Lives ? "x" + amount / 3600 + "h" : "x" + amount);
         var level = GameManager.instance?.lastSelectedLevel ?? 1;
-        var prize = new Prize(boosterType.ToString(), amount);
-        PendingPrizes.Keep(prize);
-        Tween.DelayedCall(GrantDelay, () =>
-        {
-            PendingPrizes.Give(prize);
-            GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.UserGuideRewardLevel + level, 1);
-        });
+        // The level's mark travels with the prize, so a prize given after a quit marks its level too.
+        GiveLater(new Prize(boosterType.ToString(), amount, GamePlayerPrefsKeys.UserGuideRewardLevel + level), keep: true);
         StartRoutine(ColloectItem(1f));
     }
 

@@ -87,8 +87,11 @@ public class SettingsDialog : BaseDialog
     /// The end of editing the level input: a whole number from 1 to the last level becomes the next
     /// level and the map is shown again; anything else is refused with a message and nothing is stored.
     /// </summary>
+#pragma warning disable IDE1006 // the handler keeps the name the dialog's input calls it by
     public void newLevelChanged(string newLevel)
     {
+        // Leaving the field as it was (a click elsewhere ends the edit too) changes nothing.
+        if (newLevel == GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NextLevel, 1).ToString(CultureInfo.InvariantCulture)) return;
         var last = LevelCatalog.LastLevel();
         if (!int.TryParse(newLevel?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1 || level > last)
         {

@@ -174,6 +174,7 @@ public class LevelButton : Component
     /// side), waits there <paramref name="waitingTime"/> + 0.5 s, flies into the chest in 0.3 s and,
     /// arrived, counts one star into it.
     /// </summary>
+#pragma warning disable IDE1006 // the flight keeps its established name
     public void moveStarToChest(int starPlace, float waitingTime, float addPostionX)
     {
         StartRoutine(FlyStar(starPlace, waitingTime, addPostionX));

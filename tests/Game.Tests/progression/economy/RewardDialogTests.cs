@@ -93,4 +93,31 @@ public class RewardDialogTests
         Assert.Equal(coins ? 500 : 0, f.Coins);
         Assert.Equal(coins ? 0 : 2, f.Boosters("Anvil"));
     }
+
+    [Fact]
+    public void ALevelRewardLeftBeforeItsGrantIsGivenOnceLaterAndStillMarksItsLevel()
+    {
+        var f = new EconomyFixture();
+        f.Manager.lastSelectedLevel = 6;
+        f.Scene.OpenDialog<EarnRewardDialog>(d => d.LoadNewLevelRewardItem(BoosterType.Coins, 3000), true, 100);
+        f.Host.Step(2);
+        Assert.Equal([new Prize(Prize.Coins, 3000, "user_guide_reward_level_6")], PendingPrizes.Kept);
+        Assert.False(GamePlayerPrefs.HasKey("user_guide_reward_level_6"));
+
+        // The game quits before the grant; the next run's map gives what was kept.
+        Assert.Equal(1, PendingPrizes.GiveAll());
+        Assert.Equal((3000, 1), (f.Coins, GamePlayerPrefs.GetInt("user_guide_reward_level_6")));
+        f.Host.StepSeconds(2f); // the grant that was waiting finds nothing left to give
+        Assert.Equal(3000, f.Coins);
+    }
+
+    [Theory]
+    [InlineData("Coins:300", true)]
+    [InlineData("Hammer:2:user_guide_reward_level_9", true)]
+    [InlineData("Hammer:-2", false)]
+    [InlineData("Gold:5", false)]
+    [InlineData("Coins:5:coins_number", false)] // a mark may only be a level's reward flag
+    [InlineData("Coins", false)]
+    public void OnlyWellFormedKeptPrizesAreRead(string text, bool readable) =>
+        Assert.Equal(readable, Prize.TryParse(text, out _));
 }

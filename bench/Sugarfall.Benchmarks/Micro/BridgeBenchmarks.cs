@@ -1,14 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Sugarfall.Engine.Core;
 
-namespace Sugarfall.Benchmarks;
+namespace Sugarfall.Benchmarks.Micro;
 
 /// <summary>
 /// The services bridge's per-frame work with the test shop ready: idle (nothing pending), and with a
 /// rewarded video's answer waiting to be handed to the game.
 /// </summary>
 [MemoryDiagnoser]
-public class BridgeDispatchBenchmark
+public class BridgeBenchmarks
 {
     private GameContext ctx = null!;
     private ZanduGame bridge = null!;
@@ -27,11 +27,11 @@ public class BridgeDispatchBenchmark
     }
 
     /// <summary>One frame of the bridge with nothing pending.</summary>
-    [Benchmark(Baseline = true)]
+    [Benchmark(Baseline = true, Description = "bridge: one frame, nothing pending")]
     public void Idle() => bridge.DispatchFrame(1f / 60f);
 
     /// <summary>One frame that hands a rewarded video's answer to the game (registration and answer included).</summary>
-    [Benchmark]
+    [Benchmark(Description = "bridge: one frame handing over a video's answer")]
     public void VideoAnswered()
     {
         var adapter = bridge.adAdapter;
