@@ -9,7 +9,9 @@ public sealed record ScenarioOutput(IReadOnlyList<Snapshot> Snapshots);
 
 /// <summary>
 /// The state of the game at one "dump" step: the scene, its dialogs, the toasts and refused presses so far,
-/// the requested fields and store entries, and in the game scene the board and the tally (absent elsewhere).
+/// the requested fields and store entries, and in the game scene the board and the tally. Outside the game
+/// scene the board's members (<see cref="Width"/> to <see cref="GameFinished"/>) are null and left out of the
+/// text; they are declared as always there because every snapshot of a game-scene scenario has them.
 /// </summary>
 /// <param name="Label">The dump step's label.</param>
 /// <param name="Time">Game time in seconds, to four places.</param>
@@ -33,10 +35,10 @@ public sealed record Snapshot(
     string Label, double Time,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Width,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Height,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] IReadOnlyList<SnapshotCell>? Cells,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] IReadOnlyList<SnapshotCell> Cells,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Score,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? MovesLeft,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] SnapshotCollected? Collected,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] SnapshotCollected Collected,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] bool? GoalsComplete,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] bool? GameFinished,
     IReadOnlyList<SnapshotEvent> Events,

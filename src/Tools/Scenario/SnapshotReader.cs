@@ -24,7 +24,7 @@ public static class SnapshotReader
         var prefs = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
         foreach (var key in step.PrefKeys) prefs[key] = ScenarioStore.Read(GameContext.Current, key);
 
-        var snapshot = new Snapshot(step.Label, Math.Round(time, 4), null, null, null, null, null, null, null, null,
+        var snapshot = new Snapshot(step.Label, Math.Round(time, 4), null, null, null!, null, null, null!, null, null,
             events.events.Select(e => new SnapshotEvent(e.Id, e.Label)).ToList(),
             ScenarioScenes.Name, ScenarioScenes.Dialogs(), toasts.ToList(), refused.ToList(), fields, errors, prefs);
         return ScenarioScenes.Game() is { gameBoard: { } } scene ? WithBoard(snapshot, scene) : snapshot;
