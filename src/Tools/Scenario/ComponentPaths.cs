@@ -85,7 +85,7 @@ public static class ComponentPaths
         return null;
     }
 
-    /// <summary>A value as JSON: numbers, texts, booleans, enumeration members by name, objects by name, vectors and lists as arrays.</summary>
+    /// <summary>A value as JSON: numbers, texts, booleans, enumeration members by name, objects by name, vectors and lists as arrays, maps as objects.</summary>
     public static JsonNode? ToJson(object? value, int depth = 0) => value switch
     {
         null => null,
@@ -100,9 +100,17 @@ public static class ComponentPaths
         Vector3 v => new JsonArray(ToJson(v.X), ToJson(v.Y), ToJson(v.Z)),
         SceneObject o => JsonValue.Create(o.Name),
         Component c => JsonValue.Create(c.Owner.Name),
+        IDictionary map when depth < 2 => ToObject(map, depth),
         IEnumerable list when depth < 2 => new JsonArray(list.Cast<object?>().Take(1000).Select(x => ToJson(x, depth + 1)).ToArray()),
         _ => JsonValue.Create(value.ToString()),
     };
+
+    private static JsonObject ToObject(IDictionary map, int depth)
+    {
+        var o = new JsonObject();
+        foreach (DictionaryEntry e in map) o[Convert.ToString(e.Key, CultureInfo.InvariantCulture) ?? ""] = ToJson(e.Value, depth + 1);
+        return o;
+    }
 
     private static string[] Split(string path, string where)
     {
