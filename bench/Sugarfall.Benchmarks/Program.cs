@@ -1,34 +1,36 @@
-using Sugarfall.Benchmarks;
+using BenchmarkDotNet.Running;
+using Sugarfall.Benchmarks.Harness;
 
-// Hand-run benchmarks: `dotnet run -c Release --project bench/Sugarfall.Benchmarks -- [NAME…]`.
-var all = new Dictionary<string, Action>(StringComparer.Ordinal)
+// Hand-run benchmarks (see the README):
+//   micro [BenchmarkDotNet options]   the micro cases on BenchmarkDotNet (e.g. `micro --filter '*Frame*'`)
+//   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
+//   coldbake                          sounds made in fresh processes
+//   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
+//   economy                           opening each economy dialog, and the wheel's and chest's frames
+var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
-    ["frame"] = FrameBenchmark.Run,
-    ["level"] = DataBenchmark.RunLevel,
-    ["store"] = DataBenchmark.RunStore,
-    ["art"] = ArtBakeBenchmark.Run,
-    ["scene"] = SceneBenchmark.Run,
-    ["gravity"] = GravityBenchmark.Run,
-    ["movecycle"] = MoveCycleBenchmark.Run,
-    ["idle"] = IdleBenchmark.Run,
-    ["hint"] = HintBenchmark.Run,
-    ["sound"] = SoundBakeBenchmark.Run,
-    ["combo"] = ComboBenchmark.Run,
-    ["butterfly"] = ButterflyBenchmark.Run,
-    ["merge"] = MatchCombineBenchmark.Run,
-    ["settle"] = MatchCombineBenchmark.RunSettles,
-    ["bridge"] = () => BenchmarkDotNet.Running.BenchmarkRunner.Run<BridgeDispatchBenchmark>(),
+    ["micro"] = rest =>
+    {
+        BenchmarkSwitcher.FromAssembly(typeof(MoveCycleHarness).Assembly).Run(rest.Length > 0 ? rest : ["--filter", "*"]);
+        return 0;
+    },
+    ["movecycle"] = MoveCycleHarness.Run,
+    ["coldbake"] = ColdBakeHarness.Run,
+    ["settle"] = _ =>
+    {
+        Sugarfall.Benchmarks.MatchCombineBenchmark.RunSettles();
+        return 0;
+    },
+    ["economy"] = _ =>
+    {
+        Sugarfall.Benchmarks.EconomyBenchmark.Run();
+        return 0;
+    },
 };
 
-if (args.Length > 0 && args[0] == "coldbake") return ColdBakeHarness.Run(args[1..]);
-var names = args.Length == 0 ? all.Keys.ToArray() : args;
-foreach (var name in names)
+if (args.Length == 0 || !harnesses.TryGetValue(args[0], out var run))
 {
-    if (!all.TryGetValue(name, out var run))
-    {
-        Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", all.Keys)}");
-        return 2;
-    }
-    run();
+    Console.Error.WriteLine($"usage: Sugarfall.Benchmarks {string.Join("|", harnesses.Keys)} [ARGS…]");
+    return 2;
 }
-return 0;
+return run(args[1..]);

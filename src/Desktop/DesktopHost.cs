@@ -37,11 +37,29 @@ internal sealed class DesktopHost
         // Sprites are painted and the font's glyphs made on the thread pool while the window comes up.
         var painter = SpritePainter.Start(ctx);
         var font = TextDrawer.Prepare();
+        // The sound device needs no window: it is open before the scene is built, so the scene's
+        // first sounds reach it. The sounds are made once the first frame is up, so that the first
+        // frame's work has the cores.
+        var tStart = clock.Elapsed.TotalSeconds;
+        var audio = RaylibAudioBackend.TryOpen(ctx);
+        if (audio != null) ctx.Audio = audio;
+        var tAudio = clock.Elapsed.TotalSeconds;
+        // The scene is built on a worker while this thread opens the window: nothing else touches the
+        // game until the window is up, and a scene needs no window to be built.
+        var building = Task.Run(() =>
+        {
+            var t0 = clock.Elapsed.TotalSeconds;
+            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            sceneLoaded = clock.Elapsed.TotalSeconds - t0;
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarfall");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("sugarfall: could not open a window (no OpenGL 3.3 display?)");
+            try { building.Wait(); }
+            catch (AggregateException) { } // the window is the problem reported
+            audio?.Dispose();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
@@ -53,27 +71,16 @@ internal sealed class DesktopHost
         var view = options.CapturePath != null ? ViewTarget.Load(ctx.Screen.Width, ctx.Screen.Height) : ViewTarget.Load(ViewSize(WindowWidth, WindowHeight));
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
 
-        RaylibAudioBackend? audio = null;
         Renderer? renderer = null;
         var exitCode = 0;
         try
         {
             var tWindow = clock.Elapsed.TotalSeconds;
-            audio = RaylibAudioBackend.TryOpen(ctx);
-            var sounds = Task.CompletedTask;
-            if (audio != null)
-            {
-                ctx.Audio = audio;
-                sounds = audio.WarmClips();
-            }
-            var tAudio = clock.Elapsed.TotalSeconds;
             renderer = new Renderer(ctx, view, painter, font);
             var tFont = clock.Elapsed.TotalSeconds;
-            ctx.Log.Write($"start-up===>window at {tWindow:0.00} s, sound device {tAudio - tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tAudio:0.00} s, {painter.Count} sprites painting");
-
-            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
-            sceneLoaded = clock.Elapsed.TotalSeconds - tFont;
-            exitCode = Loop(renderer, audio, fps, new StartupSettling(ctx, renderer.Textures, sounds));
+            building.GetAwaiter().GetResult();
+            ctx.Log.Write($"start-up===>sound device {tAudio - tStart:0.00} s, window at {tWindow:0.00} s, font {renderer.Text.FontName} {tFont - tWindow:0.00} s, scene ready at {clock.Elapsed.TotalSeconds:0.00} s, {painter.Count} sprites painting");
+            exitCode = Loop(renderer, audio, fps, new StartupSettling(ctx, renderer.Textures));
         }
         catch (Exception e)
         {
@@ -126,6 +133,7 @@ internal sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested && !Volatile.Read(ref terminated))
         {
             keys.Poll(ctx.Input);
+            KeyboardText.Read(ctx.Input);
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into
             // the game's screen. The view follows the window's size (a capture keeps the full size).
@@ -173,7 +181,7 @@ internal sealed class DesktopHost
             Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
             if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
             Raylib.EndDrawing();
-            stats?.End();
+            stats?.End(renderer.Overdraw);
             audio?.Pump();
             // Frame statistics are about play: the frames of start-up are left out.
             if (settling.Step(audio)) stats?.Restart();
@@ -181,6 +189,7 @@ internal sealed class DesktopHost
             if (firstFrame)
             {
                 firstFrame = false;
+                settling.SoundsMade = audio?.WarmClips() ?? Task.CompletedTask;
                 var t = renderer.Textures;
                 ctx.Log.Write($"first frame===>{clock.Elapsed.TotalSeconds:0.000} s after start (scene built in {sceneLoaded:0.000} s, {t.UploadCount} textures uploaded in {t.UploadSeconds:0.000} s, {t.LatePaintCount} painted late in {t.LatePaintSeconds:0.000} s)");
             }

@@ -17,26 +17,34 @@ internal sealed class FrameStats
     private int count;
     private long started;
     private long allocatedAtWarmUp;
+    private TimeSpan cpuAtWarmUp;
+    private double overdraw;
 
     /// <summary>Forgets the frames so far: the warm-up starts again (at the end of start-up).</summary>
     public void Restart()
     {
         frames = 0;
         count = 0;
+        overdraw = 0;
     }
 
     /// <summary>Marks the start of a frame.</summary>
     public void Begin() => started = Stopwatch.GetTimestamp();
 
-    /// <summary>Marks the end of a frame (after the swap).</summary>
-    public void End()
+    /// <summary>Marks the end of a frame (after the swap) that drew <paramref name="frameOverdraw"/> views' worth of pixels.</summary>
+    public void End(double frameOverdraw)
     {
         if (frames++ < WarmUpFrames || count >= samples.Length)
         {
-            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetTotalAllocatedBytes();
+            if (frames == WarmUpFrames)
+            {
+                allocatedAtWarmUp = GC.GetTotalAllocatedBytes();
+                cpuAtWarmUp = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             return;
         }
         samples[count++] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        overdraw += frameOverdraw;
     }
 
     /// <summary>Writes the figures to the game's log.</summary>
@@ -47,7 +55,7 @@ internal sealed class FrameStats
         Array.Sort(sorted);
         double sum = 0;
         foreach (var s in sorted) sum += s;
-        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
+        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms, CPU {(Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarmUp).TotalMilliseconds / count:0.00} ms a frame (all threads), overdraw {overdraw / count:0.00}; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
     }
 
     // The nearest-rank percentile of sorted samples.
@@ -56,9 +64,9 @@ internal sealed class FrameStats
     /// <summary>Resident memory of the process and the .NET heap (live after the last collection, and committed), in MiB.</summary>
     internal static string MemoryLine()
     {
-        const double mib = 1024 * 1024;
+        const double bytesPerMiB = 1024 * 1024;
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
-        return $"resident {self.WorkingSet64 / mib:0} MiB, .NET heap {gc.HeapSizeBytes / mib:0} MiB ({gc.TotalCommittedBytes / mib:0} MiB committed)";
+        return $"resident {self.WorkingSet64 / bytesPerMiB:0} MiB, .NET heap {gc.HeapSizeBytes / bytesPerMiB:0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:0} MiB committed)";
     }
 }

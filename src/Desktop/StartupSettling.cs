@@ -18,14 +18,14 @@ internal sealed partial class StartupSettling
 
     private readonly GameContext ctx;
     private readonly TextureCache textures;
-    private readonly Task sounds;
-
-    public StartupSettling(GameContext ctx, TextureCache textures, Task sounds)
+    public StartupSettling(GameContext ctx, TextureCache textures)
     {
         this.ctx = ctx;
         this.textures = textures;
-        this.sounds = sounds;
     }
+
+    /// <summary>Finishes when the sounds are made (set when their making starts).</summary>
+    public Task? SoundsMade { get; set; }
 
     /// <summary>True once the heap has been compacted.</summary>
     public bool Settled { get; private set; }
@@ -37,7 +37,7 @@ internal sealed partial class StartupSettling
     public bool Step(Audio.RaylibAudioBackend? audio)
     {
         if (Settled) return false;
-        if (textures.UploadPainted(UploadBytesPerFrame) || !sounds.IsCompleted || audio is { Idle: false }) return false;
+        if (textures.UploadPainted(UploadBytesPerFrame) || SoundsMade is not { IsCompleted: true } || audio is { Idle: false }) return false;
         var t0 = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -46,9 +46,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Thread thread;
     private bool quitting;
     private bool serving;
-    // The start-up synthesis: the sound thread plays nothing before it is done, so a clip is never
-    // made twice at once, and the samples it lets go of stay gone.
-    private Task baking = Task.CompletedTask;
+    // The start-up synthesis (started by the host once the first frame is up): the sound thread
+    // plays nothing before it is done, so a clip is never made twice at once, and the samples it
+    // lets go of stay gone.
+    private readonly TaskCompletionSource baked = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task baking => baked.Task;
 
     private RaylibAudioBackend(GameContext ctx)
     {
@@ -63,6 +65,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// </summary>
     public static RaylibAudioBackend? TryOpen(GameContext ctx)
     {
+        AlsaQuiet.Silence();
         if (DeviceOpener.Open(out var rate))
         {
             MixBusLimiter.Attach();
@@ -70,19 +73,23 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             ctx.Log.Write($"sound device===>mixing at {rate} Hz, paced");
             return new RaylibAudioBackend(ctx);
         }
-        ctx.Log.Write("no sound device, playing silently===>audio");
+        ctx.Log.Write("sound===>no sound device was found, so the game plays silently");
         return null;
     }
 
     /// <summary>
-    /// Synthesises every clip on the thread pool, so the first play of a long music loop does not
-    /// stall a frame. Clips are pure functions of their recipe: a clip still being made when it is
-    /// first played is simply made on the sound thread too, with the same samples. Finishes when all are made.
+    /// Synthesises every clip on the thread pool, so no play waits for its clip to be made; the sound
+    /// thread starts playing when they are all made (the returned task). Called once.
     /// </summary>
     public Task WarmClips()
     {
         var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
-        return baking = Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples));
+        Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples)).ContinueWith(t =>
+        {
+            if (t.Exception != null) baked.SetException(t.Exception.InnerExceptions);
+            else baked.SetResult();
+        }, TaskScheduler.Default);
+        return baked.Task;
     }
 
     public void Play(AudioSource source) => Send(new Command(Op.Play, source, source.Clip, source.Loop, VolumeOf(source)));

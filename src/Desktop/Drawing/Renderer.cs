@@ -56,8 +56,21 @@ internal sealed partial class Renderer : IDisposable
     /// </summary>
     public bool ViewOpaque { get; private set; }
 
+    /// <summary>
+    /// Pixels drawn into the view in the last frame, in views: the sprites' quads (and the kept
+    /// backdrop copied in), over the view's area. 1 is every pixel once.
+    /// </summary>
+    public double Overdraw { get; private set; }
+
     /// <summary>Draws the current state of the game into <see cref="View"/>.</summary>
     public void Draw()
+    {
+        Rl.DrawnArea = 0;
+        try { DrawFrame(); }
+        finally { Overdraw = Rl.DrawnArea / ((double)View.Texture.Width * View.Texture.Height); }
+    }
+
+    private void DrawFrame()
     {
         using var _ = ctx.Enter();
         int w = View.Texture.Width, h = View.Texture.Height;
@@ -81,8 +94,10 @@ internal sealed partial class Renderer : IDisposable
         if (rebuild > 0)
         {
             backdrop.BeginRebuild(clear);
+            var drawnBefore = Rl.DrawnArea;
             try { DrawRange(items, 0, rebuild); }
             finally { backdrop.EndRebuild(); }
+            Rl.DrawnArea = drawnBefore; // drawn into the kept backdrop, once, not into the view
             start = rebuild;
         }
 
@@ -90,7 +105,11 @@ internal sealed partial class Renderer : IDisposable
         try
         {
             Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
-            if (start > 0) backdrop.CopyIn();
+            if (start > 0)
+            {
+                backdrop.CopyIn();
+                Rl.DrawnArea += (double)w * h;
+            }
             else Raylib.ClearBackground(clear);
             Rl.NormalBlend();
             var inRun = false;

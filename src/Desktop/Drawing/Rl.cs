@@ -11,6 +11,14 @@ namespace Sugarfall.Desktop.Drawing;
 /// </summary>
 internal static class Rl
 {
+    /// <summary>
+    /// Pixels covered by the quads and triangles drawn since it was last set to 0 (parts outside the
+    /// target included): the frame's overdraw, measured.
+    /// </summary>
+    public static double DrawnArea;
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     /// <summary>
@@ -42,6 +50,7 @@ internal static class Rl
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
         var br = Vector2.Transform(new Vector2(x1, y0), m);
         var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        DrawnArea += MathF.Abs(Cross(br - tl, tr - bl)) / 2;
         Rlgl.CheckRenderBatchLimit(4);
         // The mode first: starting a new mode resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
@@ -59,6 +68,7 @@ internal static class Rl
     public static void Quad(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
         Vector2 uvTl, Vector2 uvBl, Vector2 uvBr, Vector2 uvTr, Color c)
     {
+        DrawnArea += MathF.Abs(Cross(br - tl, tr - bl)) / 2;
         Rlgl.CheckRenderBatchLimit(4);
         // The mode first: starting a new mode resets the batch's texture.
         Rlgl.Begin(DrawMode.Quads);
@@ -79,6 +89,7 @@ internal static class Rl
         var pa = Vector2.Transform(a, m);
         var pb = Vector2.Transform(b, m);
         var pc = Vector2.Transform(c, m);
+        DrawnArea += MathF.Abs(Cross(pb - pa, pc - pa)) / 2;
         Rlgl.CheckRenderBatchLimit(3);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture);

@@ -49,6 +49,25 @@ public static class ServiceGuards
         };
     }
 
+    /// <summary>
+    /// What a rewarded-video button does: with a video ready, reports <paramref name="clickEvent"/> (with
+    /// <paramref name="clickLabel"/>, none when null) and shows the video at <see cref="APIU.POS_Game"/>;
+    /// <paramref name="grant"/> runs once on a reward while <paramref name="dialog"/> is open. Without a video,
+    /// <see cref="NoVideo"/>. True when a video was asked for.
+    /// </summary>
+    public static bool OfferVideo(BaseDialog dialog, string clickEvent, string clickLabel, Action grant)
+    {
+        if (!APIU.IsVideoAdLoaded)
+        {
+            NoVideo();
+            return false;
+        }
+        if (clickLabel == null) APIU.Event(clickEvent);
+        else APIU.Event(clickEvent, clickLabel);
+        APIU.ShowVideoAd(APIU.POS_Game, RewardWhileOpen(dialog, grant));
+        return true;
+    }
+
     /// <summary>What every rewarded-video button does when no video is ready: a short toast, and a request for adverts.</summary>
     public static void NoVideo()
     {

@@ -19,6 +19,15 @@ public class SandboxTests
         return f.Dialog<NoMovesDialog>()!;
     }
 
+    private static void Press(GameSceneFixture f, SceneObject button)
+    {
+        var p = button.Transform.Position;
+        f.Host.PointerDown(new System.Numerics.Vector2(p.X, p.Y));
+        f.Host.Step(2);
+        f.Host.PointerUp();
+        f.Host.Step(2);
+    }
+
     private static int Count(GameSceneFixture f, string id) => f.Events.events.Count(e => e.Id == id);
 
     [Theory]
@@ -99,10 +108,11 @@ public class SandboxTests
         Assert.Equal("1,000 coins", card.productText.Value);
         Assert.Equal("$0.99", card.priceText.Value);
 
-        Action press = button switch { "Buy" => card.OnBuyButtonPressed, "Cancel" => card.OnCancelButtonPressed, _ => card.OnFailButtonPressed };
-        press();
-        press(); // a second press on the closing card
-        card.OnBuyButtonPressed();
+        f.Host.StepSeconds(0.5f);
+        Press(f, SceneObject.Find(button + "Button")!); // as a player presses it
+        f.Host.StepSeconds(0.15f); // a button answers 0.1 s after the press
+        Assert.True(card.IsClosed);
+        card.OnBuyButtonPressed(); // a later press on the closing card
         f.Host.StepSeconds(0.5f);
         Assert.Equal(reported == null ? [] : [reported], heard);
         Assert.Equal(reported != null, APIU.IsPayUser);
@@ -164,8 +174,28 @@ public class SandboxTests
         Assert.True(f.Host.StepUntil(() => f.Dialog<SandboxAdvertDialog>() != null, 0.5f));
         Assert.Null(f.Dialog<PauseDialog>());
         Assert.Equal("at WinDialog", f.Dialog<SandboxAdvertDialog>()!.positionText.Value);
-        f.Dialog<SandboxAdvertDialog>()!.Close();
+        f.Host.StepSeconds(0.5f);
+        // Closed as a player closes it: a press on its button.
+        Press(f, SceneObject.Find("CloseAdvertButton")!);
         Assert.True(f.Host.StepUntil(() => f.Dialog<PauseDialog>() != null, 0.5f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWinDialogFollowsTheEndOfLevelAdvertWhenThereIsOne(bool sandbox)
+    {
+        var f = new GameSceneFixture(services: sandbox ? new SandboxServices() : null);
+        f.StartPlay();
+        f.Scene.OpenWinDialogWithAds(); // level 12, past the first ten, and no advert shown yet
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(sandbox, f.Dialog<SandboxAdvertDialog>() != null);
+        Assert.Equal(!sandbox, f.Dialog<WinGameDialog>() != null);
+        if (!sandbox) return;
+
+        Press(f, SceneObject.Find("CloseAdvertButton")!);
+        Assert.True(f.Host.StepUntil(() => f.Dialog<WinGameDialog>() != null, 0.5f));
+        Assert.False(PlayerInfoManager.CanShowFullAdsAtEndGame()); // the next one waits its interval
     }
 
     [Theory]
@@ -196,7 +226,8 @@ public class SandboxTests
         try
         {
             var host = new HeadlessHost();
-            host.Context.WallClock = new ManualWallClock(new DateTime(2026, 12, 25, 14, 30, 0, DateTimeKind.Utc));
+            var local = new DateTimeOffset(2026, 12, 25, 14, 30, 0, TimeSpan.Zero).ToLocalTime();
+            host.Context.WallClock = new ManualWallClock(local.LocalDateTime);
             ServicesBackends.Install(host.Context, backend, 0, dir);
             ZanduGame.EnsureInstance();
             APIU.UM_StartLevel("3");
@@ -208,12 +239,15 @@ public class SandboxTests
                 Assert.False(File.Exists(path));
                 return;
             }
+            // Local time with its offset, written as it reads; plain UTF-8 without a byte-order mark.
+            var t = local.ToString("yyyy-MM-dd'T'HH:mm:ss.fffffffzzz", System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(
             [
-                """{"t":"2026-12-25T14:30:00.0000000Z","id":"UM_StartLevel","label":"3"}""",
-                """{"t":"2026-12-25T14:30:00.0000000Z","id":"LevelPass","label":"3"}""",
-                """{"t":"2026-12-25T14:30:00.0000000Z","id":"coin_99","label":null}""",
+                "{\"t\":\"" + t + "\",\"id\":\"UM_StartLevel\",\"label\":\"3\"}",
+                "{\"t\":\"" + t + "\",\"id\":\"LevelPass\",\"label\":\"3\"}",
+                "{\"t\":\"" + t + "\",\"id\":\"coin_99\",\"label\":null}",
             ], File.ReadAllLines(path));
+            Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
         }
         finally { Directory.Delete(dir, true); }
     }

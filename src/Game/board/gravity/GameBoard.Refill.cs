@@ -56,10 +56,12 @@ public partial class GameBoard
             while (true)
             {
                 inputLocked = true;
-                if (specialCandyExploding > 0 || creatingSpecailCandy != 0 || currentlySwapping)
+                // Between the waves of an explosion the pieces booked for a later wave must stay in their
+                // cells: a pass now would let them fall, and their wave would clear the cell they left.
+                if (specialCandyExploding > 0 || creatingSpecailCandy != 0 || currentlySwapping || explodingAllTiles)
                 {
                     waits++;
-                    yield return Wait.Seconds(0.15f);
+                    yield return Wait.Seconds(GameplayConstants.TimeBetweenBusyBoardChecks);
                 }
                 else
                 {
@@ -85,12 +87,12 @@ public partial class GameBoard
             if (hasPuaseTween) UpdateDelayMoving();
             if (tweens.NeedWaitTime)
             {
-                yield return Wait.Seconds(2f);
+                yield return Wait.Seconds(GameplayConstants.TimeWaitForFreeTweens);
                 tweens.NeedWaitTime = false;
             }
 
             while (HasTileMoving() || specialCandyExploding > 0) yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
-            yield return Wait.Seconds(0.02f);
+            yield return Wait.Seconds(GameplayConstants.TimeAfterRefillPass);
             if (IsCompleteFill() && !HasTileMoving()) break;
         }
 

@@ -17,7 +17,7 @@ public static class HelpPictures
     public static readonly IReadOnlyList<HelpPicture> All =
     [
         new("HelpLevel1", new[,] { { C.Red, C.Red }, { C.Red, C.Red } }, C.Butterfly, _, "Match four in a square: a butterfly!"),
-        new("HelpLevel1Step2", new[,] { { C.Butterfly } }, C.Burst, C.Hand, "Tap a special candy twice to set it off."),
+        new("HelpLevel1Step2", new[,] { { C.StripedH } }, C.Burst, C.Hand, "Tap a striped candy twice to set it off."),
         new("HelpLevel2", new[,] { { C.Blue, C.Blue, C.Blue, C.Blue } }, C.StripedH, _, "Four in a row make a striped candy."),
         new("HelpLevel3", new[,] { { C.Green, C.Green, C.Green }, { _, C.Green, _ }, { _, C.Green, _ } }, C.Wrapped, _, "Match in a T or an L for a wrapped candy."),
         new("HelpLevel4", new[,] { { C.Orange, C.Orange, C.Orange, C.Orange, C.Orange } }, C.ColorBomb, _, "Five in a row make a colour bomb."),

@@ -1,6 +1,7 @@
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
+using Sugarfall.Engine.Rendering;
 using Sugarfall.Engine.Resources;
 
 /// <summary>
@@ -23,6 +24,7 @@ public static class BoardSceneBuilder
             var root = new SceneObject("GameBoard");
             board = root.AddComponent<GameBoard>();
             board.boardCenter = boardCenter ?? new SceneObject("BoardCenter", root).Transform;
+            AddIdle(root, board);
 
             var items = new SceneObject("GameItemPrefabManager", root).AddComponent<GameItemPrefabManager>();
             items.boardCenter = board.boardCenter;
@@ -125,6 +127,19 @@ public static class BoardSceneBuilder
         f.colorBombLightningStart = E("colorBombLightningStart", ColorBombTemplates.LightningStart); f.colorBombLightningEnd = E("colorBombLightningEnd", ColorBombTemplates.LightningEnd);
         f.chargeEnergyParticel = E("chargeEnergyParticel", EffectTemplates.ChargeOrb); f.energyRewardParticel = E("energyRewardParticel", EffectTemplates.EnergyOrb);
         return f;
+    }
+
+    // A glint now and then over a resting candy, above the pieces and clipped to the cells.
+    private static void AddIdle(SceneObject root, GameBoard board)
+    {
+        var idle = new SceneObject("BoardIdle", root).AddComponent<BoardIdle>();
+        idle.board = board;
+        var glint = new SceneObject("Glint", idle.Owner).AddComponent<SpriteRenderer>();
+        glint.SpriteName = ArtNames.Sparkle;
+        glint.SortingOrder = 19;
+        glint.Material = SpriteMaterial.InsideMasks;
+        glint.Enabled = false;
+        idle.glint = glint;
     }
 
     private static ObjectPool Pool(SceneObject under, string name, string template)

@@ -157,6 +157,7 @@ public static class PieceTemplates
     {
         var o = Picture(name, sprite, BackgroundOrder);
         o.AddComponent(new SpriteMask { Size = new Vector2(GameBoard.CellSize, GameBoard.CellSize) });
+        o.AddComponent<CellEntrance>();
         return o;
     }
 

@@ -20,6 +20,9 @@ public sealed class SandboxServices : IServiceActivity
     /// <summary>Store key: the player bought something in the test shop (1).</summary>
     public const string PaidKey = "sandbox_paid";
 
+    /// <summary>Whether a rewarded video is ready to show (true unless a scripted game says otherwise).</summary>
+    public bool videoLoaded = true;
+
     private readonly IServicesClock clock;
     private readonly double readyDelay;
     private AdAdapter adapter;
@@ -31,9 +34,6 @@ public sealed class SandboxServices : IServiceActivity
         this.readyDelay = Math.Max(0, readyDelay);
         this.clock = clock ?? new RealServicesClock();
     }
-
-    /// <summary>Whether a rewarded video is ready to show (true unless a scripted game says otherwise).</summary>
-    public bool videoLoaded = true;
 
     public string Name => ServicesBackends.Sandbox;
 

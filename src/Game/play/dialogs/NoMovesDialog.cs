@@ -88,14 +88,8 @@ public class NoMovesDialog : BaseDialog
             GrantVideoMoves();
             return;
         }
-        if (!APIU.IsVideoAdLoaded)
-        {
-            ServiceGuards.NoVideo();
-            return;
-        }
-        APIU.Event(StatisticsKeys.ClickAddMovesVideoButton, Label(gameScene.addMovesTimes));
         // A cancelled video changes nothing, and neither does a reward after the offer closed.
-        APIU.ShowVideoAd(APIU.POS_Game, ServiceGuards.RewardWhileOpen(this, GrantVideoMoves));
+        ServiceGuards.OfferVideo(this, StatisticsKeys.ClickAddMovesVideoButton, Label(gameScene.addMovesTimes), GrantVideoMoves);
     }
 
     private static string Label(int addMovesTimes) => addMovesTimes.ToString(System.Globalization.CultureInfo.InvariantCulture);

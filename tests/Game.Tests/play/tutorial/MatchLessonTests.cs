@@ -90,7 +90,13 @@ public class MatchLessonTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(7)]
-    public void TheLessonPictureLeavesTheUncoveredCellsInSight(int level)
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(21)]
+    [InlineData(42)]
+    [InlineData(61)]
+    [InlineData(81)]
+    public void TheLessonPictureLeavesTheUncoveredCellsAndTheirNeighboursInSight(int level)
     {
         var rig = new LessonRig(level, nextLevel: level);
         Assert.True(rig.WaitForLesson());
@@ -105,7 +111,17 @@ public class MatchLessonTests
         }
 
         var half = rig.Board.tileH / 2f;
+        var width = rig.Board.width;
+        var kept = new HashSet<int>();
         foreach (var cell in rig.OpenCells())
+        {
+            kept.Add(cell);
+            if (cell % width > 0) kept.Add(cell - 1);
+            if (cell % width < width - 1) kept.Add(cell + 1);
+            if (cell >= width) kept.Add(cell - width);
+            if (cell + width < rig.Board.tilePositions.Count) kept.Add(cell + width);
+        }
+        foreach (var cell in kept)
         {
             var p = rig.Board.tilePositions[cell];
             var low = Sugarfall.Engine.Rendering.Camera.Main!.WorldToScreen(p - new Vector3(half, half, 0));

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Sugarfall.Benchmarks.Harness;
+
+/// <summary>
+/// Cold baking: every sound and both music loops synthesised in a fresh process, on the thread pool
+/// as the desktop program does at start-up (nothing compiled or cached before). Runs five child
+/// processes and prints the wall time (min / median / max), the process's CPU time over it (how much
+/// work ran in parallel) and the longest single clip, which bounds how fast a parallel bake can be.
+/// </summary>
+public static class ColdBakeHarness
+{
+    private const int Runs = 5;
+
+    public static int Run(string[] args)
+    {
+        if (args.Contains("--child")) return Child();
+        var results = new List<(double Wall, double Cpu, string Line)>();
+        for (var i = 0; i < Runs; i++)
+        {
+            var line = ChildProcess.RunSelf("coldbake --child");
+            var parts = line.Split(' ');
+            results.Add((double.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), line));
+        }
+        var wall = results.Select(r => r.Wall).Order().ToArray();
+        var cpu = results.Select(r => r.Cpu).Order().ToArray();
+        Console.WriteLine($"coldbake: wall min {wall[0]:0} / median {wall[Runs / 2]:0} / max {wall[^1]:0} ms, CPU median {cpu[Runs / 2]:0} ms ({cpu[Runs / 2] / wall[Runs / 2]:0.0} cores busy) over {Runs} fresh processes on {Environment.ProcessorCount} cores");
+        Console.WriteLine("  last run: " + results[^1].Line[(results[^1].Line.IndexOf(' ', results[^1].Line.IndexOf(' ') + 1) + 1)..]);
+        return 0;
+    }
+
+    // One cold bake: "wall-ms cpu-ms details".
+    private static int Child()
+    {
+        var clips = SoundCatalog.CreateClips().OrderByDescending(c => c.Length).ToArray();
+        var self = Process.GetCurrentProcess();
+        var cpu0 = self.TotalProcessorTime;
+        var sw = Stopwatch.StartNew();
+        var each = new double[clips.Length];
+        // The desktop program's scheduling: one task on the pool that spreads the clips over it.
+        Task.Run(() => Parallel.For(0, clips.Length, i =>
+        {
+            var t = Stopwatch.GetTimestamp();
+            _ = clips[i].Samples;
+            each[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        })).Wait();
+        var wall = sw.Elapsed.TotalMilliseconds;
+        self.Refresh();
+        var cpu = (self.TotalProcessorTime - cpu0).TotalMilliseconds;
+        var longest = Array.IndexOf(each, each.Max());
+        double seconds = 0;
+        long samples = 0;
+        foreach (var c in clips) { seconds += c.Samples.Length / (double)c.SampleRate; samples += c.Samples.Length; }
+        Console.WriteLine(FormattableString.Invariant($"{wall:0.0} {cpu:0.0} {clips.Length} clips, {seconds:0.0} s of sound ({samples * 4 / 1048576.0:0.0} MiB as floats); longest clip {clips[longest].Name} {each[longest]:0} ms, serial sum {each.Sum():0} ms"));
+        return 0;
+    }
+}
