@@ -6,6 +6,7 @@ using Sugarfall.Benchmarks.Harness;
 //   movecycle [LEVEL…]                move cycles on real levels (default 4 and 81), with their p99
 //   coldbake                          sounds made in fresh processes
 //   settle                            frame times of one-colour boards settling, 9×9 and the largest allowed
+//   economy                           opening each economy dialog, and the wheel's and chest's frames
 var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
 {
     ["micro"] = rest =>
@@ -18,6 +19,11 @@ var harnesses = new Dictionary<string, Func<string[], int>>(StringComparer.Ordin
     ["settle"] = _ =>
     {
         Sugarfall.Benchmarks.MatchCombineBenchmark.RunSettles();
+        return 0;
+    },
+    ["economy"] = _ =>
+    {
+        Sugarfall.Benchmarks.EconomyBenchmark.Run();
         return 0;
     },
 };

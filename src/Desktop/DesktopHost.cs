@@ -133,6 +133,7 @@ internal sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested && !Volatile.Read(ref terminated))
         {
             keys.Poll(ctx.Input);
+            KeyboardText.Read(ctx.Input);
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into
             // the game's screen. The view follows the window's size (a capture keeps the full size).

@@ -32,6 +32,7 @@ internal sealed class DesktopOptions
     };
     private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
+    private static readonly Option<string?> DialogOption = new("--dialog") { HelpName = "NAME", Description = "open the dialog NAME over the starting scene once it is up (an unknown name lists the dialogs)" };
     private static readonly Option<string?> ServicesOption = OneOf("--services", string.Join('|', ServicesBackends.Names),
         "adverts, purchases and rating: none, or the test shop (sandbox); kept for later runs");
     private static readonly Option<double> ServicesDelayOption = new("--services-delay")
@@ -56,7 +57,7 @@ internal sealed class DesktopOptions
         var root = new RootCommand("Sugarfall, a match-3 puzzle game.\n\nKeys: Escape is the back key, F11 toggles full screen.")
         {
             SceneOption, LevelOption, DataDirOption, SeedOption, CaptureOption, CaptureAfterOption, ReducedMotionOption, FrameStatsOption,
-            ServicesOption, ServicesDelayOption,
+            ServicesOption, ServicesDelayOption, DialogOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         return root;
@@ -87,6 +88,8 @@ internal sealed class DesktopOptions
     public string? Services { get; private init; }
     /// <summary>Seconds before the test shop reports ready.</summary>
     public double ServicesDelay { get; private init; }
+    /// <summary>The dialog to open over the starting scene, for a capture.</summary>
+    public string? Dialog { get; private init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -108,6 +111,7 @@ internal sealed class DesktopOptions
             FrameStats = r.GetValue(FrameStatsOption),
             Services = r.GetValue(ServicesOption),
             ServicesDelay = r.GetValue(ServicesDelayOption),
+            Dialog = r.GetValue(DialogOption),
         };
     }
 

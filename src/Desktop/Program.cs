@@ -62,12 +62,41 @@ if (!ctx.Scenes.Has(scene))
     scene = first;
 }
 
+// A dialog to open for a capture: an unknown name lists the dialogs the game has.
+if (options.Dialog != null)
+{
+    List<string> dialogs;
+    using (ctx.Enter()) dialogs = DialogCapture.Known(ctx);
+    if (!dialogs.Contains(options.Dialog))
+    {
+        Console.Error.WriteLine($"sugarfall: no dialog named \"{options.Dialog}\". Known dialogs: {string.Join(", ", dialogs)}");
+        return 2;
+    }
+    using (ctx.Enter()) DialogCapture.Start(options.Dialog, options.Level ?? 1);
+}
+
 // A level that cannot be played stops the program before the window opens, with the loader's reason.
 if (scene == GameScene.SceneName || options.Level != null)
 {
     var number = options.Level ?? 1;
     LevelLoadResult loaded;
-    using (ctx.Enter()) loaded = FileUtils.LoadLevel(number);
+    // The one line below says what is wrong: the store's and loader's own log lines stay in the log.
+    var sink = ctx.Log.Sink;
+    ctx.Log.Sink = null;
+    using (ctx.Enter())
+    {
+        if (!FileUtils.FileExists(FileUtils.LevelPath(number)))
+        {
+            ctx.Log.Sink = sink;
+            var numbers = FileUtils.LevelNumbers(ctx.Resources);
+            Console.Error.WriteLine(numbers.Count == 0
+                ? $"sugarfall: there is no level {number}: no level files were found"
+                : $"sugarfall: there is no level {number}; the levels are {FileUtils.DescribeNumbers(numbers)}");
+            return 3;
+        }
+        loaded = FileUtils.LoadLevel(number);
+    }
+    ctx.Log.Sink = sink;
     if (!loaded.Ok)
     {
         Console.Error.WriteLine($"sugarfall: {LevelFailure(number, loaded.Error)}");

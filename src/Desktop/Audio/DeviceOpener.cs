@@ -8,8 +8,9 @@ namespace Sugarfall.Desktop.Audio;
 
 /// <summary>
 /// Opens raylib's sound device and learns the rate it mixes at. Raylib tells that rate only in its
-/// log, so the log is listened to while the device opens: its warnings and errors go on to the
-/// standard error as usual, and the line with the sample rate is kept.
+/// log, so the log is listened to while the device opens: the line with the sample rate is kept, and
+/// its warnings and errors are printed once the device is open (without a device, the game's own
+/// one line says it plays silently).
 /// </summary>
 internal static unsafe partial class DeviceOpener
 {
@@ -17,11 +18,14 @@ internal static unsafe partial class DeviceOpener
     public const int FallbackRate = 48000;
 
     private static int heardRate;
+    // The report's warnings wait for the outcome: without a device the game says so in its own words.
+    private static readonly List<string> warnings = [];
 
     /// <summary>Opens the device; true when it is ready, with the rate it mixes at.</summary>
     public static bool Open(out int rate)
     {
         heardRate = 0;
+        warnings.Clear();
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnLog);
         try { Raylib.InitAudioDevice(); }
@@ -31,7 +35,11 @@ internal static unsafe partial class DeviceOpener
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         rate = heardRate > 0 ? heardRate : FallbackRate;
-        return Raylib.IsAudioDeviceReady();
+        var ready = Raylib.IsAudioDeviceReady();
+        if (ready)
+            foreach (var warning in warnings) Console.Out.WriteLine(warning);
+        warnings.Clear();
+        return ready;
     }
 
     /// <summary>The mixing rate in a line of raylib's device report ("&gt; Sample rate: 44100 -&gt; 48000"), else 0.</summary>
@@ -51,12 +59,12 @@ internal static unsafe partial class DeviceOpener
         // Nothing may escape into the native caller.
         try
         {
-            const int bufferSize = 512;
-            var buffer = stackalloc byte[bufferSize];
-            var n = VsnPrintf(buffer, bufferSize, format, args);
+            const int size = 512;
+            var buffer = stackalloc byte[size];
+            var n = VsnPrintf(buffer, size, format, args);
             if (n < 0) return;
-            var line = Encoding.UTF8.GetString(buffer, Math.Min(n, bufferSize - 1));
-            if (level >= (int)TraceLogLevel.Warning) Console.Out.WriteLine(((TraceLogLevel)level).ToString().ToUpperInvariant() + ": " + line);
+            var line = Encoding.UTF8.GetString(buffer, Math.Min(n, size - 1));
+            if (level >= (int)TraceLogLevel.Warning) warnings.Add(((TraceLogLevel)level).ToString().ToUpperInvariant() + ": " + line);
             else if (RateIn(line) is var r and > 0) heardRate = r;
         }
         catch (Exception) { }

@@ -67,6 +67,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// </summary>
     public static RaylibAudioBackend? TryOpen(GameContext ctx)
     {
+        AlsaQuiet.Silence();
         if (DeviceOpener.Open(out var rate))
         {
             MixBusLimiter.Attach();
@@ -74,7 +75,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             ctx.Log.Write($"sound device===>mixing at {rate} Hz, paced");
             return new RaylibAudioBackend(ctx);
         }
-        ctx.Log.Write("no sound device, playing silently===>audio");
+        ctx.Log.Write("sound===>no sound device was found, so the game plays silently");
         return null;
     }
 

@@ -46,6 +46,12 @@ public sealed class GameContext
     internal AmbientSlots Slots { get; } = new();
     public FrameLoop Loop { get; }
 
+    /// <summary>
+    /// Nothing will ever draw this game (a bot's games): work whose only result is a picture, such as
+    /// particle motion, is skipped. Whatever the game itself reads stays exactly as when drawn.
+    /// </summary>
+    public bool Undrawn { get; set; }
+
     /// <summary>True once the game asked to quit (the desktop host closes its window).</summary>
     public bool QuitRequested { get; internal set; }
 

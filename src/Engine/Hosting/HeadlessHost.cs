@@ -113,4 +113,10 @@ public sealed class HeadlessHost
 
     /// <summary>Presses the back key for the next frame.</summary>
     public void Back() => Context.Input.PressBack();
+
+    /// <summary>Rolls the mouse wheel by <paramref name="steps"/> for the next frame (positive: up).</summary>
+    public void Wheel(float steps) => Context.Input.AddWheel(steps);
+
+    /// <summary>Types <paramref name="text"/> for the next frame ('\b' is Backspace, '\n' Enter).</summary>
+    public void Type(string text) => Context.Input.TypeText(text);
 }

@@ -19,6 +19,8 @@ public sealed class InputState
     // The pointer as the host last said it: a held state repeated without change queues nothing.
     private bool queuedHeld;
     private long frame;
+    private float rawWheel;
+    private readonly System.Text.StringBuilder rawText = new();
 
     /// <summary>Where the pointer is this frame (where this frame's pointer edge happened, when there is one).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +34,13 @@ public sealed class InputState
     public int PointerButton { get; private set; }
     /// <summary>The back key was pressed this frame.</summary>
     public bool BackPressed => KeyPressed(InputKey.Back);
+    /// <summary>Mouse-wheel steps this frame: positive rolls away from the player (scroll up).</summary>
+    public float WheelDelta { get; private set; }
+    /// <summary>
+    /// Characters typed this frame, in order: letters as themselves, Backspace as '\b', Enter as '\n'.
+    /// Empty on most frames.
+    /// </summary>
+    public string TextTyped { get; private set; } = "";
 
     /// <summary>The number of the frame now running (1 for the first frame).</summary>
     public long Frame => frame;
@@ -79,9 +88,20 @@ public sealed class InputState
         QueueKey(InputKey.Back, false);
     }
 
+    /// <summary>Host side: wheel steps rolled since the last frame (added up).</summary>
+    public void AddWheel(float steps) => rawWheel += steps;
+
+    /// <summary>Host side: characters typed since the last frame ('\b' for Backspace, '\n' for Enter).</summary>
+    public void TypeText(string text) => rawText.Append(text);
+
     internal void BeginFrame()
     {
         frame++;
+        WheelDelta = rawWheel;
+        rawWheel = 0;
+        // Only a frame with typing makes a string.
+        TextTyped = rawText.Length == 0 ? "" : rawText.ToString();
+        rawText.Clear();
         frameEdges.Clear();
         PointerDown = PointerUp = false;
         var pointerTaken = false;
@@ -149,4 +169,5 @@ public static class Pointer
     public static bool Held => S.PointerHeld;
     public static int Button => S.PointerButton;
     public static bool BackPressed => S.BackPressed;
+    public static float WheelDelta => S.WheelDelta;
 }

@@ -327,10 +327,11 @@ internal sealed class ObjectRegistry(GameContext ctx)
 
     public void PropagateScene(SceneObject o)
     {
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.Owner.Scene = o.Scene;
-            PropagateScene(child.Owner);
+            children[i].Owner.Scene = o.Scene;
+            PropagateScene(children[i].Owner);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class SceneObject
     internal bool DestroyRequested { get; set; }
     /// <summary>Set while a template or scene builder is still building this tree.</summary>
     internal bool Building { get; set; }
-    internal IReadOnlyList<Component> ComponentList => components;
+    internal List<Component> ComponentList => components;
     /// <summary>Order of creation within the game; breaks ties in draw order and hit tests.</summary>
     public long Serial { get; }
 
@@ -77,8 +77,8 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) return t;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
     }
 
@@ -102,9 +102,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy && !Building) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].Owner.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -120,9 +121,10 @@ public sealed class SceneObject
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy && !Building) return;
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children) child.Owner.CollectInChildren(list, includeInactive);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) list.Add(t);
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].Owner.CollectInChildren(list, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -178,9 +180,10 @@ public sealed class SceneObject
     {
         if (!o.ActiveInHierarchy) return null;
         if (o.Name == name) return o;
-        foreach (var c in o.Transform.Children)
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var hit = FindActiveByName(c.Owner, name);
+            var hit = FindActiveByName(children[i].Owner, name);
             if (hit != null) return hit;
         }
         return null;
@@ -203,7 +206,8 @@ public sealed class SceneObject
     {
         if (!o.ActiveInHierarchy) return;
         if (o.Tag == tag) list.Add(o);
-        foreach (var c in o.Transform.Children) CollectTagged(c.Owner, tag, list);
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectTagged(children[i].Owner, tag, list);
     }
 
     /// <summary>Every active component of a type in the loaded scenes.</summary>
@@ -216,9 +220,16 @@ public sealed class SceneObject
 
     public static T? FindFirst<T>() where T : class
     {
-        foreach (var root in GameContext.Current.Scenes.AllRoots())
+        var scenes = GameContext.Current.Scenes;
+        return FirstIn<T>(scenes.ActiveScene.RootList) ?? FirstIn<T>(scenes.Persistent.RootList);
+    }
+
+    // Walks by index: nothing here changes the roots, and an enumerator would be allocated per call.
+    private static T? FirstIn<T>(List<SceneObject> roots) where T : class
+    {
+        for (var i = 0; i < roots.Count; i++)
         {
-            var c = root.GetComponentInChildren<T>();
+            var c = roots[i].GetComponentInChildren<T>();
             if (c != null) return c;
         }
         return null;

@@ -24,6 +24,8 @@ public class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
+    // The list itself, for walks by index that allocate no enumerator.
+    internal List<Transform> ChildList => children;
     public string Name => Owner.Name;
 
     public virtual Vector3 LocalPosition
@@ -123,14 +125,14 @@ public class Transform
         // A dirty transform's whole subtree is already dirty: only a clean one needs the walk.
         if (worldDirty) return;
         worldDirty = true;
-        foreach (var c in children) c.MarkDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     /// <summary>Forces the walk even when this node is already dirty (parent geometry changed).</summary>
     protected void MarkSubtreeDirty()
     {
         worldDirty = true;
-        foreach (var c in children) c.MarkSubtreeDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkSubtreeDirty();
     }
 
     // ----- hierarchy -----

@@ -14,7 +14,11 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 worldPoint, string? tag = null)
     {
         Collider2D? best = null;
-        foreach (var root in GameContext.Current.Scenes.AllRoots()) Search(root, worldPoint, tag, ref best);
+        var scenes = GameContext.Current.Scenes;
+        var roots = scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++) Search(roots[i], worldPoint, tag, ref best);
+        roots = scenes.Persistent.RootList;
+        for (var i = 0; i < roots.Count; i++) Search(roots[i], worldPoint, tag, ref best);
         return best;
     }
 
@@ -23,13 +27,15 @@ public static class Physics2D
         if (!o.ActiveInHierarchy) return;
         if (tag == null || o.Tag == tag)
         {
-            foreach (var c in o.ComponentList)
+            var comps = o.ComponentList;
+            for (var i = 0; i < comps.Count; i++)
             {
-                if (c is Collider2D col && col.Enabled && !col.IsDestroyed && col.Contains(p)
+                if (comps[i] is Collider2D col && col.Enabled && !col.IsDestroyed && col.Contains(p)
                     && (best == null || o.Serial > best.Owner.Serial))
                     best = col;
             }
         }
-        foreach (var child in o.Transform.Children) Search(child.Owner, p, tag, ref best);
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) Search(children[i].Owner, p, tag, ref best);
     }
 }

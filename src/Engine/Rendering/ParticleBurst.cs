@@ -120,6 +120,11 @@ public sealed class ParticleBurst : Component
     {
         var s = Settings;
         if (s == null) { Stop(); return; }
+        if (Context.Undrawn)
+        {
+            Age(dt);
+            return;
+        }
         var gravity = s.Gravity * dt;
         var keep = s.Drag > 0f ? MathF.Exp(-s.Drag * dt) : 1f;
         var start = s.StartColor;
@@ -142,6 +147,26 @@ public sealed class ParticleBurst : Component
             var t = p.Age / p.Lifetime;
             p.Size = p.StartSize + (p.EndSize - p.StartSize) * t;
             p.Color = p.BaseColor * Color.Lerp(start, end, t);
+        }
+        if (emitting)
+        {
+            elapsed += dt;
+            EmitDue();
+        }
+    }
+
+    // Only drawing reads where a particle is and how it looks; when it lives and dies (which decides
+    // the random draws of the next emission) is kept exactly.
+    private void Age(float dt)
+    {
+        for (var i = 0; i < alive; i++)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age < p.Lifetime) continue;
+            particles[i] = particles[alive - 1];
+            alive--;
+            i--;
         }
         if (emitting)
         {

@@ -68,6 +68,33 @@ public sealed class ResourceStore(GameContext ctx)
     /// <summary>Whether a text resource exists at the path, without logging.</summary>
     public bool TextExists(string path) => texts.ContainsKey(path) || FindTextFile(path) != null;
 
+    /// <summary>
+    /// The names of the text resources directly in <paramref name="folder"/> ("Levels" gives "1", "2", …):
+    /// those registered in code and the files of the resource directory, without extension, each once.
+    /// </summary>
+    public List<string> TextNames(string folder)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var prefix = folder.TrimEnd('/') + "/";
+        foreach (var key in texts.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && key.IndexOf('/', prefix.Length) < 0) names.Add(key[prefix.Length..]);
+        if (ResourceDirectory != null && !folder.Contains("..", StringComparison.Ordinal) && !Path.IsPathRooted(folder))
+        {
+            var dir = Path.Combine(ResourceDirectory, folder);
+            try
+            {
+                if (Directory.Exists(dir))
+                    foreach (var file in Directory.EnumerateFiles(dir))
+                        if (Array.IndexOf(TextExtensions, Path.GetExtension(file)) >= 0) names.Add(Path.GetFileNameWithoutExtension(file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ctx.Log.Exception($"listing {dir}", e);
+            }
+        }
+        return names.ToList();
+    }
+
     private string? ReadText(string path)
     {
         if (texts.TryGetValue(path, out var t)) return t;

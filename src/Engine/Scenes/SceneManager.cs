@@ -61,6 +61,17 @@ public sealed class SceneManager(GameContext ctx)
         return op;
     }
 
+    /// <summary>Starts an asynchronous load by build number; null (and a log line) for an unknown number.</summary>
+    public SceneLoadOperation? LoadSceneAsync(int buildIndex)
+    {
+        if (byIndex.TryGetValue(buildIndex, out var e)) return LoadSceneAsync(e.Name);
+        ctx.Log.Write($"scene not found===>{buildIndex}");
+        return null;
+    }
+
+    /// <summary>The name of the scene with a build number, or null.</summary>
+    public string? NameOf(int buildIndex) => byIndex.TryGetValue(buildIndex, out var e) ? e.Name : null;
+
     /// <summary>Builds a scene right now (hosts use it for the first scene).</summary>
     public void LoadSceneNow(string name)
     {
@@ -91,6 +102,8 @@ public sealed class SceneManager(GameContext ctx)
 
     private void Swap(Entry e)
     {
+        // A load held back by the scene that is going away goes with it.
+        asyncLoads.RemoveAll(op => !op.AllowSceneActivation);
         var old = ActiveScene;
         foreach (var root in old.RootList.ToArray()) ctx.Objects.DestroyNow(root);
         old.RootList.Clear();

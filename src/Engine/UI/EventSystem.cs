@@ -16,6 +16,8 @@ public sealed class EventSystem(GameContext ctx)
 
     private readonly List<UiOrder.Item> items = new();
     private readonly PointerEvent evt = new();
+    // The handlers of one event, copied out first: a handler may add or remove components. Reused, so a drag allocates nothing.
+    private readonly List<Component> handlers = new();
     private SceneObject? downHandler;
     private SceneObject? clickHandler;
     private SceneObject? dragHandler;
@@ -105,12 +107,21 @@ public sealed class EventSystem(GameContext ctx)
     private void Send<T>(SceneObject? target, Action<T, PointerEvent> call) where T : class
     {
         if (!target.Exists() || !target!.ActiveInHierarchy) return;
-        foreach (var c in target.ComponentList.ToArray())
+        var start = handlers.Count;
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T) handlers.Add(components[i]);
+        try
         {
-            if (c is not T h || !c.IsActiveAndEnabled) continue;
-            try { call(h, evt); }
-            catch (Exception e) { ctx.Log.Exception($"{c} pointer event", e); }
+            for (var i = start; i < handlers.Count; i++)
+            {
+                var c = handlers[i];
+                if (!c.IsActiveAndEnabled) continue;
+                try { call((T)(object)c, evt); }
+                catch (Exception e) { ctx.Log.Exception($"{c} pointer event", e); }
+            }
         }
+        finally { handlers.RemoveRange(start, handlers.Count - start); }
     }
 
     /// <summary>Forgets any press in progress (scene change).</summary>

@@ -48,7 +48,9 @@ public partial class GameBoard
                 SetMaterial(piece, spriteMaskMaterail);
                 if (cell < tiles.Count) tiles[cell] = piece;
             }
-            creatingSpecailCandy -= 1;
+            // A stuck refill may have zeroed the count while this candy was on its way: it never goes below 0,
+            // or every later refill would wait for a creation that is not there.
+            if (creatingSpecailCandy > 0) creatingSpecailCandy -= 1;
         });
     }
 

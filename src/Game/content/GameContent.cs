@@ -7,7 +7,7 @@ using Sugarfall.Engine.Core;
 public static class GameContent
 {
     /// <summary>The scene a program starts in when none is asked for.</summary>
-    public const string FirstScene = "Demo";
+    public const string FirstScene = "Home";
 
     public static void Install(GameContext ctx)
     {
@@ -22,5 +22,6 @@ public static class GameContent
         PlayContent.Install(ctx);
         AlertDialogContent.Install(ctx);
         ServicesTestContent.Install(ctx);
+        ShellContent.Install(ctx);
     }
 }

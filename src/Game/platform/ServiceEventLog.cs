@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Sugarfall.Engine.Core;
 
@@ -12,6 +13,10 @@ public sealed class ServiceEventLog : IServiceEventListener
 {
     /// <summary>The log's file name in the data directory.</summary>
     public const string FileName = "events.jsonl";
+
+    // Plain UTF-8: no byte-order mark at the head of the file, and text left readable ("+01:00", not "\u002B01:00").
+    private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly string path;
     private readonly IWallClock wallClock;
@@ -28,7 +33,7 @@ public sealed class ServiceEventLog : IServiceEventListener
     public void OnServiceEvent(string id, string label, bool forwarded)
     {
         if (!forwarded || failed) return;
-        try { File.AppendAllText(path, Line(wallClock.Now, id, label) + "\n", Encoding.UTF8); }
+        try { File.AppendAllText(path, Line(wallClock.Now, id, label) + "\n", Utf8); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             failed = true;
@@ -40,7 +45,7 @@ public sealed class ServiceEventLog : IServiceEventListener
     public static string Line(DateTime time, string id, string label)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, Readable))
         {
             json.WriteStartObject();
             json.WriteString("t", time.ToString("o", System.Globalization.CultureInfo.InvariantCulture));

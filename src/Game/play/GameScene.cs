@@ -73,7 +73,7 @@ public partial class GameScene : BaseScene, IBoardScene
 
     /// <summary>
     /// The level could not be loaded: nothing was built and play never starts. An alert gives the
-    /// reason; once it closes, the game goes back to its first screen.
+    /// reason; once it closes, the game goes to the level map.
     /// </summary>
     private void ShowLevelLoadError(string reason)
     {
@@ -86,7 +86,7 @@ public partial class GameScene : BaseScene, IBoardScene
         }, true, 220);
     }
 
-    private void LeaveAfterLoadError() => PlayDialogs.LeaveTo(GameContent.FirstScene);
+    private void LeaveAfterLoadError() => PlayDialogs.LeaveTo(PlayDialogs.MapScene());
 
     protected override void OnUpdate()
     {

@@ -3,9 +3,9 @@ using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 
 /// <summary>
-/// Where level play reaches dialogs that are not in the game yet: the shop, reward and pre-level
-/// dialogs. They are plain stand-ins under their own resource paths that do what level play relies on
-/// (they close and report that nothing was bought), so the flows around them run to their end.
+/// Where level play opens the economy's dialogs: the booster shop, the coin shop and the reward dialog
+/// of a free start booster. Whoever opens a shop hears when it closes, bought or not, so the flow
+/// around it goes on.
 /// </summary>
 public static class PlaySeams
 {

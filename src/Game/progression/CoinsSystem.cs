@@ -19,7 +19,7 @@ public class CoinsSystem : Component
 #pragma warning restore IDE1006
 
     /// <summary>The stored balance.</summary>
-    public int Coins => GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.CoinsNumber, 0);
+    public int Coins => StoredCount.Read(GamePlayerPrefsKeys.CoinsNumber);
 
     /// <summary>Adds <paramref name="amount"/> coins (bought or won) and tells the listeners.</summary>
     public void BuyCoins(int amount) => Store(MetaTime.ClampedSum(Coins, amount));

@@ -45,7 +45,7 @@ public class LivesSystem : Component
 #pragma warning restore IDE1006
 
     /// <summary>The stored lives.</summary>
-    public int Lives => GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.LivesNumber, 0);
+    public int Lives => StoredCount.Read(GamePlayerPrefsKeys.LivesNumber);
 
     /// <summary>The most lives a player can have.</summary>
     public int MaxLives => MetaConfig.Current.maxLives;

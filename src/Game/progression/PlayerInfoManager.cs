@@ -26,13 +26,13 @@ public static class PlayerInfoManager
             return;
         }
         var key = GamePlayerPrefsKeys.NumberBoosterPrefix + boosterType;
-        var count = MetaTime.ClampedSum(GamePlayerPrefs.GetInt(key, 0), amount);
+        var count = MetaTime.ClampedSum(StoredCount.Read(key), amount);
         GamePlayerPrefs.SetInt(key, Math.Max(count, 0));
     }
 
     /// <summary>Boosters of a kind the player owns (0 when none were ever stored).</summary>
     public static int GetBoosterNumber(BoosterType boosterType) =>
-        GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + BoosterName(boosterType), 0);
+        StoredCount.Read(GamePlayerPrefsKeys.NumberBoosterPrefix + BoosterName(boosterType));
 
     // The kinds are numbered 0, 1, 2, … in order, so a kind's number is the index of its name.
     private static string BoosterName(BoosterType type) => Enum.IsDefined(type) ? boosterNames[(int)type] : type.ToString();

@@ -20,10 +20,10 @@ public class StarChestSystem : Component
 #pragma warning restore IDE1006
 
     /// <summary>Stars in the chest.</summary>
-    public int ChestStars => GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.CollectStarsNumber, 0);
+    public int ChestStars => StoredCount.Read(GamePlayerPrefsKeys.CollectStarsNumber);
 
     /// <summary>Stars won but not yet moved into the chest.</summary>
-    public int WaitingStars => GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.WaitingCollectStarsNumber, 0);
+    public int WaitingStars => StoredCount.Read(GamePlayerPrefsKeys.WaitingCollectStarsNumber);
 
     /// <summary>Moves <paramref name="amount"/> stars from the waiting ones into the chest (neither count goes below 0).</summary>
     public void CollectStars(int amount)

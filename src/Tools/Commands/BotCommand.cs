@@ -17,6 +17,8 @@ public sealed class BotCommand : ToolCommand
     private readonly Argument<string> target = new("LEVEL_FILE_OR_ID") { Description = "a level file, or the id of a shipped level" };
     private readonly WholeNumberOption games = new("--games", "N", 20, "attempts to play", atLeast: 1);
     private readonly WholeNumberOption seed = new("--seed", "S", 1, "seed of the first attempt; attempt i uses S + i");
+    private readonly Option<bool> log = new("--log") { Description = "write the games' log lines to the error stream, each after its seed in brackets" };
+    private readonly Option<bool> check = new("--check") { Description = "check the board's invariants after every settle; an attempt that breaks one ends with its seed and move, and the run exits with 1" };
 
     /// <summary>Makes the verb.</summary>
     public BotCommand() : base("bot", "let the bot play attempts headless, print JSON results")
@@ -24,10 +26,12 @@ public sealed class BotCommand : ToolCommand
         Add(target);
         Add(games);
         Add(seed);
+        Add(check);
+        Add(log);
     }
 
     /// <inheritdoc/>
-    public override string Synopsis => "bot LEVEL_FILE_OR_ID [--games N] [--seed S]";
+    public override string Synopsis => "bot LEVEL_FILE_OR_ID [--games N] [--seed S] [--check] [--log]";
 
     /// <inheritdoc/>
     public override int ReportUsageError(string message, TextWriter output, TextWriter error) => Fail(output, message);
@@ -49,13 +53,46 @@ public sealed class BotCommand : ToolCommand
         if (!loaded.Ok) return Fail(output, loaded.Error);
 
         // Attempts are independent games (each host has its own context), so they run side by side.
-        var count = result.GetValue(games);
-        var first = result.GetValue(seed);
-        var results = new BotResult[count];
-        Parallel.For(0, count, i => results[i] = BotGame.Play(text, loaded.Level, first + i));
-        foreach (var r in results) output.WriteLine(JsonSerializer.Serialize(GameLine(r), ToolJson.Line.BotGameLine));
+        var checking = result.GetValue(check);
+        Action<string>? logLine = null;
+        if (result.GetValue(log))
+        {
+            var gate = new object();
+            logLine = line => { lock (gate) error.WriteLine(line); };
+        }
+        var (results, failure) = PlayAll(text, loaded.Level, result.GetValue(games), result.GetValue(seed), checking, logLine);
+        if (failure != null) return Fail(output, $"{file}: {failure}");
+        foreach (var r in results)
+        {
+            if (r.Broken != null) output.WriteLine(JsonSerializer.Serialize(new BotBrokenLine(r.Seed, r.BrokenAfterMove, r.Broken), ToolJson.Line.BotBrokenLine));
+            else output.WriteLine(JsonSerializer.Serialize(GameLine(r), ToolJson.Line.BotGameLine));
+        }
         output.WriteLine(JsonSerializer.Serialize(SummaryLine(loaded.Level, BotSummary.Of(results)), ToolJson.Line.BotSummaryLine));
-        return 0;
+        return results.Any(r => r.Broken != null) ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="count"/> attempts side by side; when one cannot be played (a level that loads but
+    /// cannot start), no results and the reason of the first, by seed.
+    /// </summary>
+    public static (BotResult[] Results, string? Failure) PlayAll(string text, Level level, int count, int firstSeed, bool check = false,
+        Action<string>? log = null)
+    {
+        var results = new BotResult[count];
+        var failures = new string?[count];
+        Parallel.For(0, count, i =>
+        {
+            try
+            {
+                results[i] = BotGame.Play(text, level, firstSeed + i, check, log);
+            }
+            catch (Exception e)
+            {
+                failures[i] = $"seed {firstSeed + i}: " + (e is InvalidOperationException ? e.Message : $"{e.GetType().Name}: {e.Message}");
+            }
+        });
+        var failure = failures.FirstOrDefault(f => f != null);
+        return failure != null ? ([], failure) : (results, null);
     }
 
     private static int Fail(TextWriter output, string message)

@@ -56,12 +56,18 @@ public sealed class LevelsValidateCommand : ToolCommand
             return 2;
         }
 
-        var checks = files.Select(f => new LevelCheck(f, Validate(f))).ToList();
+        var checks = files.Select(f => new LevelCheck(given.Length > 0 ? f : ShownName(f), Validate(f))).ToList();
         foreach (var check in checks) output.WriteLine(check);
         var refused = checks.Count(c => !c.Result.Ok);
         output.WriteLine($"{files.Count} level files: {files.Count - refused} ok, {refused} refused");
         return refused == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// A shipped level as the repository names it ("assets/Resources/Levels/12.json"), not by the copy next
+    /// to the program under a build folder.
+    /// </summary>
+    public static string ShownName(string shippedFile) => Path.GetRelativePath(AppContext.BaseDirectory, shippedFile);
 
     /// <summary>Loads one file the way the game loads "Levels/N": through the resource store and the level loader.</summary>
     public static LevelLoadResult Validate(string file)

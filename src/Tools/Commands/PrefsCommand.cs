@@ -75,15 +75,23 @@ public sealed class PrefsCommand : ToolCommand
     protected override int Execute(ParseResult result, TextWriter output, TextWriter error)
         => ReportUsageError($"usage: {ToolsCommandLine.Name} {Synopsis}", output, error);
 
+    // Where the running sub-verb writes: the command line's output and error streams (a fresh command
+    // tree is built for every run, so this state is never shared).
+    private TextWriter output = Console.Out;
+    private TextWriter error = Console.Error;
+
     // Opens the player's store as the game would and runs one sub-verb on it.
     private int Open(ParseResult result, Func<GameContext, string, int> verb, bool creates = false)
     {
+        output = result.InvocationConfiguration.Output;
+        error = result.InvocationConfiguration.Error;
         var dir = DataDirectory.Resolve(result.GetValue(dataDir));
         var path = Path.Combine(dir, SqliteKeyValueStore.FileName);
         if (!creates && !File.Exists(path)) return Fail($"no player store at {path}");
 
         var ctx = new GameContext();
-        ctx.Log.Sink = line => Console.Error.WriteLine(line);
+        var log = error;
+        ctx.Log.Sink = line => log.WriteLine(line);
         foreach (var pair in result.GetValue(settings) ?? []) ctx.Settings[pair[..pair.IndexOf('=')]] = pair[(pair.IndexOf('=') + 1)..];
         ctx.Settings[StoreSettingKeys.DataDir] = dir;
         using var scope = ctx.Enter();
@@ -93,12 +101,12 @@ public sealed class PrefsCommand : ToolCommand
         return verb(ctx, path);
     }
 
-    private static int Dump(GameContext ctx, string path)
+    private int Dump(GameContext ctx, string path)
     {
         if (ctx.Store is SqliteKeyValueStore { IsReadOnly: true } readOnly)
-            Console.Error.WriteLine($"{path} is read-only ({readOnly.NotKeptReason}): shown as it is");
+            error.WriteLine($"{path} is read-only ({readOnly.NotKeptReason}): shown as it is");
         var encrypted = GamePlayerPrefs.IsEncrypted;
-        Console.WriteLine($"# {path} ({(encrypted ? "encrypted" : "plain")})");
+        output.WriteLine($"# {path} ({(encrypted ? "encrypted" : "plain")})");
         var names = encrypted ? KnownNamesByHash() : null;
         var lines = new List<string>();
         foreach (var (key, value) in ctx.Store.Entries())
@@ -117,24 +125,24 @@ public sealed class PrefsCommand : ToolCommand
             }
         }
         lines.Sort(StringComparer.Ordinal);
-        foreach (var line in lines) Console.WriteLine(line);
+        foreach (var line in lines) output.WriteLine(line);
         return 0;
     }
 
-    private static int Get(GameContext ctx, string key)
+    private int Get(GameContext ctx, string key)
     {
         if (!GamePlayerPrefs.HasKey(key)) return Fail($"{key} is absent");
         if (GamePlayerPrefs.IsEncrypted)
         {
-            Console.WriteLine(GamePlayerPrefs.GetString(key, ""));
+            output.WriteLine(GamePlayerPrefs.GetString(key, ""));
             return 0;
         }
         foreach (var (name, value) in ctx.Store.Entries())
-            if (name == key) Console.WriteLine(Format(value));
+            if (name == key) output.WriteLine(Format(value));
         return 0;
     }
 
-    private static int Set(GameContext ctx, string path, string key, string value, string? type)
+    private int Set(GameContext ctx, string path, string key, string value, string? type)
     {
         // A write that would not be kept is refused before anything is said to be written.
         if (ctx.Store is SqliteKeyValueStore { IsPersistent: false } unsaved)
@@ -152,7 +160,7 @@ public sealed class PrefsCommand : ToolCommand
         {
             // Every encrypted entry is text; numbers are read back from their text.
             GamePlayerPrefs.SetString(key, value);
-            Console.WriteLine($"{key} = {value} (encrypted)");
+            output.WriteLine($"{key} = {value} (encrypted)");
             return 0;
         }
         type ??= ExistingKind(ctx, key) ?? Infer(value);
@@ -170,7 +178,7 @@ public sealed class PrefsCommand : ToolCommand
             default:
                 return Fail($"'{value}' is not a {type}");
         }
-        Console.WriteLine($"{key} = {value} ({type}{(GamePlayerPrefs.IsEncrypted ? ", encrypted" : "")})");
+        output.WriteLine($"{key} = {value} ({type}{(GamePlayerPrefs.IsEncrypted ? ", encrypted" : "")})");
         return 0;
     }
 
@@ -212,9 +220,9 @@ public sealed class PrefsCommand : ToolCommand
             ? $"\t({time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} local)"
             : "";
 
-    private static int Fail(string message)
+    private int Fail(string message)
     {
-        Console.Error.WriteLine(message);
+        error.WriteLine(message);
         return 1;
     }
 }

@@ -10,6 +10,12 @@ namespace Sugarfall.Tools.Output;
 /// <param name="GoalsLeft">What each goal still asked for at the end, in the level's order.</param>
 public sealed record BotGameLine(int Seed, bool Won, int MovesUsed, int MovesLeft, int Score, int Stars, IReadOnlyList<int> GoalsLeft);
 
+/// <summary>With <c>--check</c>, the line of an attempt that broke a board invariant, in place of its result line.</summary>
+/// <param name="Seed">Seed of the attempt's random source: <c>bot LEVEL --games 1 --seed SEED --check</c> plays it again.</param>
+/// <param name="Move">Moves made when the broken invariant was found (0: before the first move).</param>
+/// <param name="Broken">The invariant that did not hold.</param>
+public sealed record BotBrokenLine(int Seed, int Move, string Broken);
+
 /// <summary>The last line of <c>bot</c> output: <c>{"summary": …}</c>.</summary>
 /// <param name="Summary">The run summed up.</param>
 public sealed record BotSummaryLine(BotSummaryBody Summary);

@@ -7,6 +7,7 @@ namespace Sugarfall.Tools.Output;
 /// <summary>The tools' output records, serialised by generated code (no reflection).</summary>
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
 [JsonSerializable(typeof(BotGameLine))]
+[JsonSerializable(typeof(BotBrokenLine))]
 [JsonSerializable(typeof(BotSummaryLine))]
 [JsonSerializable(typeof(ToolError))]
 [JsonSerializable(typeof(ScenarioOutput))]

@@ -56,6 +56,28 @@ public class ParticleBurstTests
         Assert.True(host.Context.Clock.Time <= Sparks(emitDuration).MaxDuration + 2.5 / 60);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void AnUndrawnGameKeepsEveryParticlesLifeAndTheGamesRandomDraws(float emitDuration)
+    {
+        // Frame by frame, the live count (what decides the next emission's draws) and the game's own
+        // random numbers match those of a drawn game; only where the particles are is left alone.
+        var drawn = new HeadlessHost(7);
+        var drawnBurst = Burst(Sparks(emitDuration));
+        var undrawn = new HeadlessHost(7);
+        undrawn.Context.Undrawn = true;
+        var undrawnBurst = Burst(Sparks(emitDuration));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            drawn.Step();
+            undrawn.Step();
+            Assert.Equal(drawnBurst.AliveCount, undrawnBurst.AliveCount);
+        }
+        Assert.False(undrawnBurst.IsAlive);
+        Assert.Equal(drawn.Context.Random.Range(0, 1000), undrawn.Context.Random.Range(0, 1000));
+    }
+
     [Fact]
     public void SameSeedGivesTheSameBurstAndStopClears()
     {

@@ -1,6 +1,5 @@
 using System.Text;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
 using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Board;
@@ -18,13 +17,7 @@ internal sealed class BoardFixture
         Dictionary<(int x, int y), string>? cells = null, string goals = "[]", int seed = 12345, bool load = true)
     {
         Host = new HeadlessHost(seed);
-        Host.Context.Resources.RegisterText("Levels/99", Json(rows, colors, cells, goals));
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
-        manager.gameConfig = new GameConfig();
-        manager.lastSelectedLevel = 99;
-        GameManager.instance = manager;
-        Board = BoardSceneBuilder.Build();
-        if (load) Board.LoadLevel();
+        Board = HeadlessBoard.Build(Json(rows, colors, cells, goals), load: load);
     }
 
     /// <summary>The level text of the rows (see <see cref="LevelBuilder"/> for the letters), as level 99.</summary>

@@ -27,7 +27,13 @@ public class FileUtilsTests
         GameContent.Install(ctx);
         using var _ = ctx.Enter();
         var tiles = new List<LevelTile>();
-        for (var n = 1; n <= 4; n++) tiles.AddRange(FileUtils.LoadLevel(n).Level.tiles);
+        var goals = new List<Goal>();
+        for (var n = 1; FileUtils.FileExists(FileUtils.LevelPath(n)); n++)
+        {
+            var level = FileUtils.LoadLevel(n).Level;
+            tiles.AddRange(level.tiles);
+            goals.AddRange(level.goals);
+        }
 
         Assert.Contains(tiles, t => t is SodaTile);
         Assert.Contains(tiles, t => t is SpecialCandyTile);
@@ -39,6 +45,13 @@ public class FileUtilsTests
         Assert.Contains(tiles, t => ElementTypes.IsCoverIceFlower(t.coverElement));
         Assert.Contains(tiles, t => t.doorway != null);
         Assert.Contains(tiles, t => t.backgroundCollectable != null);
+        Assert.Contains(tiles, t => t is CandyTile { reservedField: LevelTile.EmptyMark });
+        foreach (var block in Enum.GetValues<SpecialBlockType>()) Assert.Contains(tiles, t => t is SpecialBlockTile b && b.type == block);
+        foreach (var element in Enum.GetValues<ElementType>()) Assert.Contains(tiles, t => t.padElement == element || t.coverElement == element);
+        foreach (var turn in Enum.GetValues<BackgroundCollectableDirection>()) Assert.Contains(tiles, t => t.backgroundCollectable?.direction == turn);
+        foreach (var kind in new[] { typeof(CollectCandyGoal), typeof(CollectSodaGoal), typeof(CollectElementGoal), typeof(CollectSpecialBlockGoal),
+                     typeof(CollectCollectableGoal), typeof(CollectBackgroundCollectableGoal), typeof(DestroyAllExpandJellyGoal) })
+            Assert.Contains(goals, g => g.GetType() == kind);
     }
 
     [Fact]

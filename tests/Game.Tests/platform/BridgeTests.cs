@@ -88,6 +88,32 @@ public class BridgeTests
     }
 
     [Fact]
+    public void OneBridgeStartsOnceAndLastsAcrossSceneLoads()
+    {
+        var activity = new ScriptedActivity();
+        var host = new HeadlessHost();
+        PlatformServices.Install(host.Context, activity, new ManualServicesClock());
+        host.Context.Scenes.Register("A", 0, () => ZanduGame.EnsureInstance());
+        host.Context.Scenes.Register("B", 1, () => ZanduGame.EnsureInstance());
+        host.Context.Scenes.LoadSceneNow("A");
+        host.Step();
+        var first = ZanduGame.instance;
+        host.Context.Scenes.LoadScene("B");
+        host.Step(3);
+        // A second bridge built by hand removes itself.
+        PlatformServices.Install(host.Context, activity, new ManualServicesClock());
+        host.Context.Resources.Instantiate(ZanduGame.TemplatePath);
+        host.Step();
+
+        Assert.Same(first, ZanduGame.instance);
+        Assert.Same(first, ZanduGame.I);
+        Assert.False(first.IsDestroyed);
+        Assert.Equal(1, activity.Calls.Count(c => c.Method == "initGame"));
+        Assert.Equal(1, activity.Calls.Count(c => c.Method == "hideSplash"));
+        Assert.Equal(5, activity.Updates); // one "update" a frame, five frames
+    }
+
+    [Fact]
     public void WithoutServicesNothingIsCalledQueriesAreFalseAndCallbacksNeverRun()
     {
         var host = Start(NoServices.Instance);

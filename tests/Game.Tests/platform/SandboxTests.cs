@@ -226,7 +226,8 @@ public class SandboxTests
         try
         {
             var host = new HeadlessHost();
-            host.Context.WallClock = new ManualWallClock(new DateTime(2026, 12, 25, 14, 30, 0, DateTimeKind.Utc));
+            var local = new DateTimeOffset(2026, 12, 25, 14, 30, 0, TimeSpan.Zero).ToLocalTime();
+            host.Context.WallClock = new ManualWallClock(local.LocalDateTime);
             ServicesBackends.Install(host.Context, backend, 0, dir);
             ZanduGame.EnsureInstance();
             APIU.UM_StartLevel("3");
@@ -238,12 +239,15 @@ public class SandboxTests
                 Assert.False(File.Exists(path));
                 return;
             }
+            // Local time with its offset, written as it reads; plain UTF-8 without a byte-order mark.
+            var t = local.ToString("yyyy-MM-dd'T'HH:mm:ss.fffffffzzz", System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(
             [
-                """{"t":"2026-12-25T14:30:00.0000000Z","id":"UM_StartLevel","label":"3"}""",
-                """{"t":"2026-12-25T14:30:00.0000000Z","id":"LevelPass","label":"3"}""",
-                """{"t":"2026-12-25T14:30:00.0000000Z","id":"coin_99","label":null}""",
+                "{\"t\":\"" + t + "\",\"id\":\"UM_StartLevel\",\"label\":\"3\"}",
+                "{\"t\":\"" + t + "\",\"id\":\"LevelPass\",\"label\":\"3\"}",
+                "{\"t\":\"" + t + "\",\"id\":\"coin_99\",\"label\":null}",
             ], File.ReadAllLines(path));
+            Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
         }
         finally { Directory.Delete(dir, true); }
     }

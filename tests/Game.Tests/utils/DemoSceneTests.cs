@@ -12,10 +12,7 @@ public class DemoSceneTests
         var o = SceneObject.Find(name);
         Assert.True(o != null, name + " is not on screen");
         var p = o!.Transform.Position;
-        host.PointerDown(new Vector2(p.X, p.Y));
-        host.Step();
-        host.PointerUp();
-        host.Step();
+        host.Tap(new Vector2(p.X, p.Y));
         host.StepSeconds(0.6f); // the click lands 0.1 s later; the dialog pops in
     }
 
@@ -24,7 +21,7 @@ public class DemoSceneTests
     {
         var host = new HeadlessHost();
         GameContent.Install(host.Context);
-        host.Context.Scenes.LoadSceneNow(GameContent.FirstScene);
+        host.Context.Scenes.LoadSceneNow("Demo");
         host.Step();
         var scene = SceneObject.FindFirst<DemoScene>()!;
 

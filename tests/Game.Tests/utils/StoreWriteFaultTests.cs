@@ -24,7 +24,7 @@ public sealed class StoreWriteFaultTests : IDisposable
     [Theory]
     [InlineData("folder", "the save folder is read-only")]
     [InlineData("file", "the save file is read-only")]
-    public void An_intact_store_that_cannot_be_written_is_read_and_left_as_it_was(string locked, string reason)
+    public void AnIntactStoreThatCannotBeWrittenIsReadAndLeftAsItWas(string locked, string reason)
     {
         MakeStore(405);
         var before = File.ReadAllBytes(DbPath);
@@ -55,7 +55,7 @@ public sealed class StoreWriteFaultTests : IDisposable
     [InlineData("folder named like the file", "a folder stands where the save file belongs")]
     [InlineData("empty read-only folder", "the save folder is read-only")]
     [InlineData("data directory is a file", "the save folder cannot be made")]
-    public void Where_no_file_can_be_made_nothing_is_moved_and_the_store_says_nothing_is_kept(string place, string reason)
+    public void WhereNoFileCanBeMadeNothingIsMovedAndTheStoreSaysNothingIsKept(string place, string reason)
     {
         var dataDir = dir;
         IDisposable? protection = null;
@@ -79,7 +79,7 @@ public sealed class StoreWriteFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_zero_length_store_file_is_a_lost_save_set_aside_like_a_damaged_one()
+    public void AZeroLengthStoreFileIsALostSaveSetAsideLikeADamagedOne()
     {
         File.WriteAllBytes(DbPath, []);
         var log = new Logger();
@@ -91,7 +91,7 @@ public sealed class StoreWriteFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_player_whose_progress_cannot_be_saved_is_told_why_once_and_keeps_what_was_saved()
+    public void APlayerWhoseProgressCannotBeSavedIsToldWhyOnceAndKeepsWhatWasSaved()
     {
         MakeStore(0);
         using (var seed = SqliteKeyValueStore.Open(dir)) seed.SetInt(Brackwen.Utils.GamePlayerPrefsKeys.CoinsNumber, 340);

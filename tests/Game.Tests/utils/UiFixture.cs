@@ -35,10 +35,7 @@ internal sealed class UiFixture
     public void Press(SceneObject o)
     {
         var p = o.Transform.Position;
-        Host.PointerDown(new Vector2(p.X, p.Y));
-        Host.Step();
-        Host.PointerUp();
-        Host.Step();
+        Host.Tap(new Vector2(p.X, p.Y));
     }
 
     public float Time => (float)Host.Context.Clock.Time;

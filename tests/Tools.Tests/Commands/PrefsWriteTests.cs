@@ -5,7 +5,6 @@ using Sugarfall.Tools.Commands;
 namespace Sugarfall.Tools.Tests.Commands;
 
 /// <summary>The prefs tool writes only what the game can read, and never says it wrote what was not kept.</summary>
-[Collection(ConsoleCollection.Name)]
 [UnsupportedOSPlatform("windows")]
 public sealed class PrefsWriteTests : IDisposable
 {
@@ -15,19 +14,8 @@ public sealed class PrefsWriteTests : IDisposable
 
     private static (int Code, string Output, string Error) Run(params string[] args)
     {
-        var (oldOut, oldError) = (Console.Out, Console.Error);
         var (output, error) = (new StringWriter(), new StringWriter());
-        Console.SetOut(output);
-        Console.SetError(error);
-        try
-        {
-            return (ToolsCommandLine.Run(args, output, error), output.ToString(), error.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldError);
-        }
+        return (ToolsCommandLine.Run(args, output, error), output.ToString(), error.ToString());
     }
 
     private (int Code, string Output, string Error) Set(string key, string value, params string[] more) =>
@@ -88,11 +76,4 @@ public sealed class PrefsWriteTests : IDisposable
             if (locked != null) Assert.Contains("coins_number\ttext\t5", Run("prefs", "dump", "--data-dir", dir).Output);
         }
     }
-}
-
-/// <summary>Tests that swap the process's console streams run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ConsoleCollection
-{
-    public const string Name = "console";
 }

@@ -17,8 +17,8 @@ public class ToolsCommandLineTests
     [InlineData(new[] { "help" }, 0, "scenario")]
     [InlineData(new[] { "--help" }, 0, "prefs")]
     [InlineData(new[] { "help", "bot" }, 0, "--games")]
-    [InlineData(new[] { "levels" }, 2, "usage: sugarfall-tools levels validate [FILES|DIRS]")]
-    [InlineData(new[] { "levels", "check" }, 2, "usage: sugarfall-tools levels validate")]
+    [InlineData(new[] { "levels" }, 2, "| levels validate [FILES|DIRS]")]
+    [InlineData(new[] { "levels", "check" }, 2, "usage: sugarfall-tools levels generate")]
     [InlineData(new[] { "levels", "validate", "/no/such/level/folder" }, 2, "no such file or folder")]
     public void HelpAndUsageGoToTheOutputWithTheirCodes(string[] args, int code, string shown)
     {
@@ -44,10 +44,12 @@ public class ToolsCommandLineTests
     [Fact]
     public void AnOptionTakesItsValueAfterAnEqualsSignAsWellAsAfterASpace()
     {
-        var spaced = Run("bot", "1", "--games", "1", "--seed", "4");
-        var joined = Run("bot", "1", "--games=1", "--seed=4");
-        Assert.Equal(0, joined.Code);
-        Assert.Equal(spaced.Output, joined.Output);
-        Assert.Equal(2, joined.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        // A missing level file: the options are taken, and the run stops at reading the file.
+        var missing = Path.Combine(Path.GetTempPath(), "no-such-level-" + Guid.NewGuid().ToString("N") + ".json");
+        var spaced = Run("bot", missing, "--games", "3", "--seed", "4");
+        var joined = Run("bot", missing, "--games=3", "--seed=4");
+        Assert.Equal((2, spaced.Output), (joined.Code, joined.Output));
+        Assert.Contains("cannot be read", joined.Output);
+        Assert.Contains("--games needs a whole number of at least 1", Run("bot", missing, "--games=0").Output);
     }
 }

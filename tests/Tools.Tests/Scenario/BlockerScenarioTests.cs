@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
@@ -36,26 +35,23 @@ public class BlockerScenarioTests
     {
         var (json, code) = ScenarioRunner.Run(Scenario());
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var start = doc.RootElement.GetProperty("snapshots")[0];
-        var after = doc.RootElement.GetProperty("snapshots")[1];
-        Assert.Equal("CoverRope2", At(start, 1, 2).GetProperty("cover").GetString());
+        var snapshots = ScenarioOutputs.Snapshots(json);
+        var start = snapshots[0];
+        var after = snapshots[1];
+        Assert.Equal("CoverRope2", start.At(1, 2).Cover);
 
         // The red under the ropes matched but stays, one rope lighter; the jelly under the other went.
-        Assert.Equal("CoverRope1", At(after, 1, 2).GetProperty("cover").GetString());
-        Assert.Equal("Red", At(after, 1, 2).GetProperty("color").GetString());
-        Assert.Equal("None", At(after, 0, 2).GetProperty("pad").GetString());
+        Assert.Equal("CoverRope1", after.At(1, 2).Cover);
+        Assert.Equal("Red", after.At(1, 2).Color);
+        Assert.Equal("None", after.At(0, 2).Pad);
         // The two-layer cake and the honey pots below the match each lost a layer (a cake's last layer
         // counts as 0) and stand. No goal wants honey, so its drop is not counted.
-        Assert.Equal((2, 0), (At(start, 0, 3).GetProperty("layers").GetInt32(), At(after, 0, 3).GetProperty("layers").GetInt32()));
-        Assert.Equal("CreamCake", At(after, 0, 3).GetProperty("piece").GetString());
-        Assert.Equal(At(start, 2, 3).GetProperty("layers").GetInt32() - 1, At(after, 2, 3).GetProperty("layers").GetInt32());
-        Assert.Equal("HoneyPots", At(after, 2, 3).GetProperty("piece").GetString());
-        Assert.Equal(0, after.GetProperty("collected").GetProperty("collectedSpecialBlocks").GetProperty("HoneyPots").GetInt32());
-        Assert.Equal(9, after.GetProperty("movesLeft").GetInt32());
-        Assert.False(after.GetProperty("goalsComplete").GetBoolean());
+        Assert.Equal((2, 0), (start.At(0, 3).Layers, after.At(0, 3).Layers));
+        Assert.Equal("CreamCake", after.At(0, 3).Piece);
+        Assert.Equal(start.At(2, 3).Layers - 1, after.At(2, 3).Layers);
+        Assert.Equal("HoneyPots", after.At(2, 3).Piece);
+        Assert.Equal(0, after.Collected.CollectedSpecialBlocks["HoneyPots"]);
+        Assert.Equal(9, after.MovesLeft);
+        Assert.False(after.GoalsComplete);
     }
-
-    private static JsonElement At(JsonElement snapshot, int x, int y) =>
-        snapshot.GetProperty("cells").EnumerateArray().First(c => c.GetProperty("x").GetInt32() == x && c.GetProperty("y").GetInt32() == y);
 }

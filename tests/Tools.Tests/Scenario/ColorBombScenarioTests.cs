@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
@@ -30,34 +29,24 @@ public class ColorBombScenarioTests
     {
         var (json, code) = ScenarioRunner.Run(Scenario());
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
+        var snapshots = ScenarioOutputs.Snapshots(json);
 
         var bomb = snapshots[0];
-        Assert.Equal("ColorBomb", Cell(bomb, 2, 2).GetProperty("piece").GetString());
-        Assert.Equal(5, Count(bomb, "Red"));
-        var blues = Cells(bomb).Count(c => c.GetProperty("color").GetString() == "Blue");
+        Assert.Equal("ColorBomb", bomb.At(2, 2).Piece);
+        Assert.Equal(5, bomb.Collected.CollectedCandies.Count("Red"));
+        var blues = bomb.Cells.Count(c => c.Color == "Blue");
         Assert.Equal(8, blues);
 
         // The bomb has gone and taken every blue with it; the refill has not come yet.
         var struck = snapshots[1];
-        Assert.DoesNotContain(Cells(struck), c => c.GetProperty("piece").GetString() == "ColorBomb"
-                                                  || c.GetProperty("color").GetString() == "Blue");
-        Assert.Equal(blues + 1, Cells(struck).Count(c => c.GetProperty("piece").ValueKind == JsonValueKind.Null));
+        Assert.DoesNotContain(struck.Cells, c => c.Piece == "ColorBomb" || c.Color == "Blue");
+        Assert.Equal(blues + 1, struck.Cells.Count(c => c.Piece == null));
 
         // Each blue flew to the goal and was counted when it landed.
         var settled = snapshots[2];
-        Assert.Equal(blues, Count(settled, "Blue"));
-        Assert.Equal(8, settled.GetProperty("movesLeft").GetInt32());
-        Assert.All(Cells(settled), c => Assert.NotEqual(JsonValueKind.Null, c.GetProperty("piece").ValueKind));
-        Assert.False(settled.GetProperty("gameFinished").GetBoolean());
+        Assert.Equal(blues, settled.Collected.CollectedCandies.Count("Blue"));
+        Assert.Equal(8, settled.MovesLeft);
+        Assert.All(settled.Cells, c => Assert.NotNull(c.Piece));
+        Assert.False(settled.GameFinished);
     }
-
-    private static IEnumerable<JsonElement> Cells(JsonElement snapshot) => snapshot.GetProperty("cells").EnumerateArray();
-
-    private static JsonElement Cell(JsonElement snapshot, int x, int y) =>
-        Cells(snapshot).First(c => c.GetProperty("x").GetInt32() == x && c.GetProperty("y").GetInt32() == y);
-
-    private static int Count(JsonElement snapshot, string color) =>
-        snapshot.GetProperty("collected").GetProperty("collectedCandies").TryGetProperty(color, out var n) ? n.GetInt32() : 0;
 }

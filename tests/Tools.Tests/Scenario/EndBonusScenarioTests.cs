@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -15,18 +14,17 @@ public class EndBonusScenarioTests
             "{\"wait\":15},{\"dump\":\"end\"}]}";
         var (json, code) = ScenarioRunner.Run(scenario);
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
+        var snapshots = ScenarioOutputs.Snapshots(json);
         var won = snapshots[0];
         var end = snapshots[1];
 
-        Assert.True(won.GetProperty("gameFinished").GetBoolean());
-        Assert.Equal(1, won.GetProperty("movesLeft").GetInt32());
-        Assert.True(end.GetProperty("goalsComplete").GetBoolean());
-        Assert.Equal(0, end.GetProperty("movesLeft").GetInt32());
+        Assert.True(won.GameFinished);
+        Assert.Equal(1, won.MovesLeft);
+        Assert.True(end.GoalsComplete);
+        Assert.Equal(0, end.MovesLeft);
         // 60 for the two matches, 400 for the move, then the striped candy and its row or column.
-        Assert.True(end.GetProperty("score").GetInt32() > 60 + 400);
-        foreach (var cell in end.GetProperty("cells").EnumerateArray())
-            Assert.NotEqual("StripedBomb", cell.GetProperty("piece").GetString());
+        Assert.True(end.Score > 60 + 400);
+        foreach (var cell in end.Cells)
+            Assert.NotEqual("StripedBomb", cell.Piece);
     }
 }

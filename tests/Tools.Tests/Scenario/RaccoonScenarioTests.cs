@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Sugarfall.Headless;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -32,22 +32,19 @@ public class RaccoonScenarioTests
     {
         var (json, code) = ScenarioRunner.Run(Scenario());
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
+        var snapshots = ScenarioOutputs.Snapshots(json);
         Assert.Equal(1, Raccoons(snapshots[0]));
         Assert.Equal(0, Collected(snapshots[0]));
 
         var after = snapshots[1];
         Assert.Equal(0, Raccoons(after));
         Assert.Equal(1, Collected(after));
-        Assert.True(after.GetProperty("goalsComplete").GetBoolean());
+        Assert.True(after.GoalsComplete);
         // Three reds, and the raccoon's own points.
-        Assert.True(after.GetProperty("score").GetInt32() >= 30 + 50);
+        Assert.True(after.Score >= 30 + 50);
     }
 
-    private static int Raccoons(JsonElement snapshot) =>
-        snapshot.GetProperty("cells").EnumerateArray().Count(c => c.TryGetProperty("piece", out var p) && p.GetString() == "Collectable");
+    private static int Raccoons(Snapshot snapshot) => snapshot.Cells.Count(c => c.Piece == "Collectable");
 
-    private static int Collected(JsonElement snapshot) =>
-        snapshot.GetProperty("collected").GetProperty("collectedCollectables").GetProperty("Raccoon").GetInt32();
+    private static int Collected(Snapshot snapshot) => snapshot.Collected.CollectedCollectables["Raccoon"];
 }

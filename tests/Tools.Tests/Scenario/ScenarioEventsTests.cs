@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -18,12 +18,10 @@ public class ScenarioEventsTests
     {
         var (json, code) = ScenarioRunner.Run(WonLevel(services));
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
+        var snapshots = ScenarioOutputs.Snapshots(json);
         Assert.Equal(["UM_StartLevel 7"], Events(snapshots[0]));
         Assert.Equal(["UM_StartLevel 7", "UM_FinishLevel 7", "LevelPass 7", "LevelStars_3 7"], Events(snapshots[1]));
     }
 
-    private static List<string> Events(JsonElement snapshot) => snapshot.GetProperty("events").EnumerateArray()
-        .Select(e => e.GetProperty("id").GetString() + " " + (e.GetProperty("label").GetString() ?? "null")).ToList();
+    private static List<string> Events(Snapshot snapshot) => snapshot.Events.Select(e => e.Id + " " + (e.Label ?? "null")).ToList();
 }

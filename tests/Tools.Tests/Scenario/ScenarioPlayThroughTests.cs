@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -12,24 +12,22 @@ public class ScenarioPlayThroughTests
     {
         var (json, code) = ScenarioRunner.Run(FiveByFiveLevel.Scenario(moves));
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
+        var snapshots = ScenarioOutputs.Snapshots(json);
 
         var first = snapshots[0];
         Assert.Equal(3, Reds(first));
-        Assert.Equal(moves - 1, first.GetProperty("movesLeft").GetInt32());
-        Assert.False(first.GetProperty("goalsComplete").GetBoolean());
-        Assert.Equal(moves == 1, first.GetProperty("gameFinished").GetBoolean());
+        Assert.Equal(moves - 1, first.MovesLeft);
+        Assert.False(first.GoalsComplete);
+        Assert.Equal(moves == 1, first.GameFinished);
 
         var last = snapshots[1];
         Assert.Equal(reds, Reds(last));
-        Assert.Equal(movesLeft, last.GetProperty("movesLeft").GetInt32());
-        Assert.Equal(won, last.GetProperty("goalsComplete").GetBoolean());
-        Assert.True(last.GetProperty("gameFinished").GetBoolean());
+        Assert.Equal(movesLeft, last.MovesLeft);
+        Assert.Equal(won, last.GoalsComplete);
+        Assert.True(last.GameFinished);
         // No cascades: 30 points a match.
-        Assert.Equal(reds / 3 * 30, last.GetProperty("score").GetInt32());
+        Assert.Equal(reds / 3 * 30, last.Score);
     }
 
-    private static int Reds(JsonElement snapshot)
-        => snapshot.GetProperty("collected").GetProperty("collectedCandies").GetProperty("Red").GetInt32();
+    private static int Reds(Snapshot snapshot) => snapshot.Collected.CollectedCandies["Red"];
 }

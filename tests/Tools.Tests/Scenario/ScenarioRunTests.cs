@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Sugarfall.Tools.Output;
 using Sugarfall.Tools.Scenario;
 
 namespace Sugarfall.Tools.Tests.Scenario;
@@ -14,33 +14,34 @@ public class ScenarioRunTests
     {
         var (json, code) = ScenarioRunner.Run(SwapIntoMatch);
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
-        Assert.Equal(2, snapshots.GetArrayLength());
+        var snapshots = ScenarioOutputs.Snapshots(json);
+        Assert.Equal(2, snapshots.Count);
 
         var start = snapshots[0];
-        Assert.Equal("start", start.GetProperty("label").GetString());
-        Assert.Equal(3, start.GetProperty("width").GetInt32());
+        Assert.Equal("start", start.Label);
+        Assert.Equal(3, start.Width);
         Assert.Equal(["Red", "Blue", "Red", "Green", "Red", "Green", "Blue", "Green", "Blue"], Colors(start));
-        Assert.Equal(20, start.GetProperty("movesLeft").GetInt32());
-        Assert.Equal(0, start.GetProperty("score").GetInt32());
+        Assert.Equal(20, start.MovesLeft);
+        Assert.Equal(0, start.Score);
 
         var after = snapshots[1];
-        Assert.True(after.GetProperty("time").GetDouble() > start.GetProperty("time").GetDouble());
+        Assert.True(after.Time > start.Time);
         // The reds are gone, the blue came down one row and the top row holds the scripted colours.
         Assert.Equal(["Blue", "Green", "Blue", "Green", "Blue", "Green", "Blue", "Green", "Blue"], Colors(after));
-        var centre = after.GetProperty("cells")[4];
-        Assert.Equal((1, 1), (centre.GetProperty("x").GetInt32(), centre.GetProperty("y").GetInt32()));
-        Assert.Equal("Candy", centre.GetProperty("piece").GetString());
-        Assert.Equal(JsonValueKind.Null, centre.GetProperty("direction").ValueKind);
-        Assert.Equal("None", centre.GetProperty("cover").GetString());
-        Assert.Equal(19, after.GetProperty("movesLeft").GetInt32());
-        Assert.True(after.GetProperty("score").GetInt32() > 0);
-        var candies = after.GetProperty("collected").GetProperty("collectedCandies");
-        Assert.Equal(3, candies.GetProperty("Red").GetInt32());
-        Assert.Equal(0, candies.GetProperty("Blue").GetInt32());
-        Assert.False(after.GetProperty("goalsComplete").GetBoolean());
-        Assert.False(after.GetProperty("gameFinished").GetBoolean());
+        var centre = after.Cells[4];
+        Assert.Equal((1, 1), (centre.X, centre.Y));
+        Assert.Equal("Candy", centre.Piece);
+        Assert.Null(centre.Direction);
+        // A field that does not apply is written out as null, not left out.
+        Assert.Contains("\"direction\": null", json);
+        Assert.Equal("None", centre.Cover);
+        Assert.Equal(19, after.MovesLeft);
+        Assert.True(after.Score > 0);
+        var candies = after.Collected.CollectedCandies;
+        Assert.Equal(3, candies["Red"]);
+        Assert.Equal(0, candies["Blue"]);
+        Assert.False(after.GoalsComplete);
+        Assert.False(after.GameFinished);
     }
 
     [Fact]
@@ -54,6 +55,5 @@ public class ScenarioRunTests
         Assert.Equal(first, ScenarioRunner.Run(scenario));
     }
 
-    private static string[] Colors(JsonElement snapshot)
-        => snapshot.GetProperty("cells").EnumerateArray().Select(c => c.GetProperty("color").GetString() ?? "-").ToArray();
+    private static string[] Colors(Snapshot snapshot) => snapshot.Cells.Select(c => c.Color ?? "-").ToArray();
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sugarfall.Headless;
 using Sugarfall.Tools.Scenario;
 
@@ -21,27 +20,23 @@ public class TwoStripedComboScenarioTests
     {
         var (json, code) = ScenarioRunner.Run(Scenario());
         Assert.Equal(0, code);
-        using var doc = JsonDocument.Parse(json);
-        var snapshots = doc.RootElement.GetProperty("snapshots");
+        var snapshots = ScenarioOutputs.Snapshots(json);
 
         // Just after the combination: row 2 and column 2 are empty, everything else stands.
         var cross = snapshots[0];
-        foreach (var cell in cross.GetProperty("cells").EnumerateArray())
-        {
-            var onCross = cell.GetProperty("x").GetInt32() == 2 || cell.GetProperty("y").GetInt32() == 2;
-            Assert.Equal(onCross, cell.GetProperty("piece").ValueKind == JsonValueKind.Null);
-        }
-        Assert.Equal(4, cross.GetProperty("movesLeft").GetInt32());
-        Assert.True(cross.GetProperty("score").GetInt32() >= 200);
+        foreach (var cell in cross.Cells)
+            Assert.Equal(cell.X == 2 || cell.Y == 2, cell.Piece == null);
+        Assert.Equal(4, cross.MovesLeft);
+        Assert.True(cross.Score >= 200);
 
         // Then the board fills up again, with no striped candy left and the move counted once.
         var settled = snapshots[1];
-        Assert.All(settled.GetProperty("cells").EnumerateArray(), cell =>
+        Assert.All(settled.Cells, cell =>
         {
-            Assert.NotEqual(JsonValueKind.Null, cell.GetProperty("piece").ValueKind);
-            Assert.NotEqual("StripedBomb", cell.GetProperty("piece").GetString());
+            Assert.NotNull(cell.Piece);
+            Assert.NotEqual("StripedBomb", cell.Piece);
         });
-        Assert.Equal(4, settled.GetProperty("movesLeft").GetInt32());
-        Assert.False(settled.GetProperty("gameFinished").GetBoolean());
+        Assert.Equal(4, settled.MovesLeft);
+        Assert.False(settled.GameFinished);
     }
 }

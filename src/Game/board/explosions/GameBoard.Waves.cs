@@ -145,6 +145,10 @@ public partial class GameBoard
             explodedTile.ShowExplosionFx(fxPool);
             explodedTile.UpdateGameState(gameState);
         }
-        ClearTilesByIdx(idx, true);
+        // The piece leaves the cell it is in. A piece booked in one cell may have fallen to another since
+        // (a refill ran during a long effect): clearing the booked cell would take away the piece that came
+        // into it and leave the exploded one behind, gone from sight but still in the grid.
+        var at = idx < tiles.Count && tiles[idx] == explodedTile ? idx : GridIndexOf(explodedTile);
+        if (at >= 0) ClearTilesByIdx(at, true);
     }
 }

@@ -56,7 +56,9 @@ public partial class GameBoard
             while (true)
             {
                 inputLocked = true;
-                if (specialCandyExploding > 0 || creatingSpecailCandy != 0 || currentlySwapping)
+                // Between the waves of an explosion the pieces booked for a later wave must stay in their
+                // cells: a pass now would let them fall, and their wave would clear the cell they left.
+                if (specialCandyExploding > 0 || creatingSpecailCandy != 0 || currentlySwapping || explodingAllTiles)
                 {
                     waits++;
                     yield return Wait.Seconds(0.15f);

@@ -15,7 +15,7 @@ public static class ArtCatalogue
     public const int CellPixels = 128;
 
     /// <summary>Gallery sections, in the order the gallery shows them.</summary>
-    public static readonly ImmutableArray<string> Sections = ["Candies", "Specials", "Blockers", "Elements", "Board", "Goals", "Boosters", "Interface", "Pictures"];
+    public static readonly ImmutableArray<string> Sections = ["Candies", "Specials", "Blockers", "Elements", "Board", "Goals", "Boosters", "Interface", EconomyArt.Section, "Pictures"];
 
     // Built once for the process: the entries are immutable descriptions, shared by every game.
     private static readonly Lazy<List<ArtEntry>> entries = new(Build);
@@ -208,6 +208,8 @@ public static class ArtCatalogue
         Add(CellArt(ArtNames.SoundOff, "Interface", p => UiPainter.SoundIcon(p, false, false)));
         Add(CellArt(ArtNames.MusicOn, "Interface", p => UiPainter.SoundIcon(p, true, true)));
         Add(CellArt(ArtNames.MusicOff, "Interface", p => UiPainter.SoundIcon(p, true, false)));
+
+        list.AddRange(EconomyArt.Entries());
 
         // Pictures: the four loading illustrations (painted at three quarters of their shown
         // size: soft art scales up cleanly and bakes in a quarter less time) and the tutorial cards.

@@ -104,14 +104,15 @@ public sealed class GalleryEffects : Component
             World(EffectTemplates.ButterflyPuff, new Vector3(0f, -2f, 0));
             World(EffectTemplates.ChargeOrb, new Vector3(-3f, -7.5f, 0));
             World(EffectTemplates.EnergyOrb, new Vector3(3f, -7.5f, 0));
-            Beams();
             yield return Wait.Seconds(0.4f);
-            World(EffectTemplates.SquareBlast, new Vector3(0f, -7.5f, 0));
             Ui(HudTemplates.ComboGreat, new Vector2(360, 1000));
             Ui(HudTemplates.Shuffling, new Vector2(360, 520));
             yield return Wait.Seconds(0.4f);
             Ui(HudTemplates.ComboExcellent, new Vector2(360, 850));
             Ui(HudTemplates.CompletedLevel, new Vector2(360, 380));
+            // Mid-flight at the default capture time of one second.
+            Beams();
+            World(EffectTemplates.SquareBlast, new Vector3(0f, -7.5f, 0));
             yield return Wait.Seconds(0.2f);
             Ui(HudTemplates.CompletedFirework, new Vector2(360, 640));
             yield return Wait.Seconds(2.5f);

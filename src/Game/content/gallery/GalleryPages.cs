@@ -99,6 +99,24 @@ public static class GalleryPages
         g.PageBreak();
         g.Heading("Interface");
         GalleryInterface.Fill(g);
+        g.Heading("Shops, rewards, wheel and chest");
+        g.Sprite(EconomyArtNames.WheelDisk, "WheelDisk", new Vector2(200, 200));
+        g.Sprite(EconomyArtNames.WheelPointer, "WheelPointer", new Vector2(70, 82));
+        g.Sprite(EconomyArtNames.WheelHub, "WheelHub", Cell);
+        g.Sprite(EconomyArtNames.CardBack, "CardBack", new Vector2(80, 100));
+        g.Sprite(EconomyArtNames.CardFront, "CardFront", new Vector2(80, 100));
+        g.NewRow();
+        for (var i = 1; i <= 6; i++) g.Sprite(EconomyArtNames.Bundle + i, "Bundle" + i, new Vector2(100, 80));
+        g.NewRow();
+        for (var i = 1; i <= 6; i++) g.Sprite(EconomyArtNames.CoinPack + i, "CoinPack" + i, new Vector2(100, 80));
+        g.NewRow();
+        g.Sprite(EconomyArtNames.DayTile, "DayTile", new Vector2(75, 85));
+        g.Sprite(EconomyArtNames.DayTileGold, "DayTileGold", new Vector2(155, 85));
+        g.Sprite(EconomyArtNames.RewardRays, "RewardRays", Cell);
+        g.Sprite(EconomyArtNames.BarPill, "BarPill", new Vector2(120, 40));
+        g.Sprite(EconomyArtNames.PlusOff, "PlusOff", new Vector2(50, 50));
+        g.Sprite(EconomyArtNames.VideoIcon, "VideoIcon", new Vector2(50, 50));
+        g.Sprite(EconomyArtNames.PriceCoin, "PriceCoin", new Vector2(40, 40));
 
         // Page 6: the pictures.
         g.PageBreak();

@@ -37,8 +37,8 @@ public sealed class BlastFlourish : Component
     {
         elapsed = 0f;
         sampled = fired = flashing = false;
-        ring.Alpha = 0f;
-        flash.Alpha = 0f;
+        // Not drawn until the blast goes off, nor once it has faded.
+        ring.Enabled = flash.Enabled = false;
     }
 
     protected override void OnLateUpdate()
@@ -55,7 +55,9 @@ public sealed class BlastFlourish : Component
         var scale = 0.4f + (size * 2f - 0.4f) * (1f - (1f - grow) * (1f - grow) * (1f - grow));
         ring.Transform.LocalScale = new Vector3(scale, scale, 1f);
         ring.Alpha = 0.9f * (1f - grow);
+        ring.Enabled = grow < 1f;
         flash.Alpha = flashing ? (ReducedMotion.On ? 0.3f : 0.75f) * MathF.Max(0f, 1f - t / FlashTime) : 0f;
+        flash.Enabled = flash.Alpha > 0f;
     }
 
     private void Fire()

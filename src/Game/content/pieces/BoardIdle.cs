@@ -34,8 +34,8 @@ public sealed class BoardIdle : Component
             var t = shown / Glint;
             var s = 0.55f * MathF.Sin(MathF.PI * Math.Clamp(t, 0f, 1f));
             glint.Transform.LocalScale = new Vector3(s, s, 1f);
-            glint.Transform.LocalRotation = 90f * t;
-            if (t >= 1f) { shown = -1f; glint.Alpha = 0f; }
+            // Hidden between glints: not drawn at all, so it costs nothing.
+            if (t >= 1f) { shown = -1f; glint.Enabled = false; }
             return;
         }
         if (ReducedMotion.On || board == null || !board.HasLevel) return;
@@ -54,6 +54,8 @@ public sealed class BoardIdle : Component
             var p = candy.Transform.Position;
             glint.Transform.Position = new Vector3(p.X + 0.3f, p.Y + 0.3f, 0f);
             glint.Alpha = 0.9f;
+            glint.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            glint.Enabled = true;
             shown = 0f;
             return;
         }

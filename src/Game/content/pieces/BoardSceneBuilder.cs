@@ -138,7 +138,7 @@ public static class BoardSceneBuilder
         glint.SpriteName = ArtNames.Sparkle;
         glint.SortingOrder = 19;
         glint.Material = SpriteMaterial.InsideMasks;
-        glint.Alpha = 0f;
+        glint.Enabled = false;
         idle.glint = glint;
     }
 

@@ -15,7 +15,7 @@ public sealed class LineBeam : Component
     /// <summary>Seconds the flare takes to reach the board's edge.</summary>
     public const float Travel = 0.2f;
     /// <summary>Seconds the beam takes to fade once the flare is there.</summary>
-    public const float Fade = 0.24f;
+    public const float Fade = 0.3f;
     // Without a board (the gallery) the beam runs this many cells.
     private const int LooseReach = 4;
 
@@ -99,9 +99,9 @@ public sealed class LineBeam : Component
         var tip = new Vector3(direction * head, 0f);
         flare.Transform.LocalPosition = tip;
         halo.Transform.LocalPosition = tip;
+        // The flare pulses but never turns: an unturned sprite is clipped to the cells cheaply.
         var pulse = 1f + ReducedMotion.Amplitude(0.15f) * MathF.Sin(elapsed * 60f);
         flare.Transform.LocalScale = new Vector3(1.15f * pulse, 1.15f * pulse, 1f);
-        flare.Transform.LocalRotation = ReducedMotion.Amplitude(elapsed * 540f);
         SetAlpha(0.9f * (1f - fade), 1f - MathF.Min(1f, fade * 1.6f), MathF.Max(0f, 1f - MathF.Max(0f, elapsed - Travel) / 0.1f));
         if (travel < 1f || lastCell == -1) Spark(tip);
     }

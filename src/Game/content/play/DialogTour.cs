@@ -5,7 +5,7 @@ using Sugarfall.Engine.Routines;
 
 /// <summary>
 /// Scenes for looking at the in-level dialogs over a real level: "Dialogs" opens each in turn,
-/// "Dialogs1" … "Dialogs12" open one and keep it open (for captures). The level's own flows open
+/// "Dialogs1" … "Dialogs16" open one and keep it open (for captures). The level's own flows open
 /// them where that costs the player nothing; the win dialog does store the level as won, and the
 /// lose dialog is opened without taking a life.
 /// </summary>
@@ -36,7 +36,20 @@ public class DialogTour : Component
         ("BuyBoostersDialog", s => s.OpenDialog<BuyBoostersDialog>(d => d.SetBooster(BoosterType.Rocket), true, 220)),
         ("RefillLivesDialog", s => s.OpenDialog<RefillLivesDialog>(null, true, 220)),
         ("StartGameDialog", s => s.OpenDialog<StartGameDialog>(d => d.LoadLevelData(s.level?.id ?? 1), true, 220)),
+        ("DailyBonusDialog", s => s.OpenDialog<DailyBonusDialog>(null, true, 220)),
+        ("LuckyWheelDialog", s => s.OpenDialog<LuckyWheelDialog>(null, true, 220)),
+        ("StarChestDialog", s => s.OpenDialog<StarChestDialog>(null, true, 220)),
+        ("OpenChestDialog", OpenChest),
     ];
+
+    // A full chest, so it can be opened.
+    private static void OpenChest(GameScene s)
+    {
+        var stars = GameManager.instance?.starChestSystem;
+        var full = MetaConfig.Current.starChestNumber;
+        if (stars != null && stars.ChestStars < full) stars.CollectStars(full - stars.ChestStars);
+        s.OpenDialog<OpenChestDialog>(null, false, 0);
+    }
 
     /// <summary>The step to hold (1-based), or 0 to run them all in turn.</summary>
     public int hold;

@@ -81,5 +81,7 @@ public static class GameSceneBuilder
             // Only the first scene takes the command line's level; later ones play what the game chose.
             ctx.Settings.Remove(GameSettingKeys.Level);
         }
+        // Started straight into the game scene with no level chosen: the first one.
+        if (manager != null && manager.lastSelectedLevel <= 0) manager.lastSelectedLevel = 1;
     }
 }

@@ -148,6 +148,8 @@ public static class HudTemplates
         for (var i = 0; i < shells.Length; i++)
         {
             var shell = PlayUi.Node("Shell" + i, burst, PlayUi.Middle, new Vector2(shells[i].x, shells[i].y), new Vector2(10, 10));
+            // The burst fades each shell as a whole: its dots' opacity follows the group's.
+            shell.AddComponent<CanvasGroup>();
             var ramp = ArtPalette.Candy(shells[i].color);
             for (var d = 0; d < dots; d++)
             {

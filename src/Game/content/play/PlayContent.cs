@@ -9,6 +9,8 @@ public static class PlayContent
         if (ctx.Resources.FindSprite(ArtNames.StarOn) == null) ArtCatalogue.Install(ctx);
         HudTemplates.Install(ctx);
         PlayDialogTemplates.Install(ctx);
+        // The pre-level dialog also opens over a lost level.
+        ShellDialogTemplates.Install(ctx);
         TutorialTemplates.Install(ctx);
         ctx.Scenes.Register(GameScene.SceneName, 2, GameSceneBuilder.Build);
     }

@@ -23,7 +23,7 @@ public static class PlayDialogTemplates
         r.RegisterTemplate(Path(nameof(WinGameDialog)), BuildWin);
         r.RegisterTemplate(Path(nameof(LoseGameDialog)), BuildLose);
         r.RegisterTemplate(WinStar, BuildWinStar);
-        StandInDialogTemplates.Install(ctx);
+        EconomyContent.Install(ctx);
         DialogTour.Install(ctx);
     }
 

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Sugarfall.Engine.Animation;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 
-/// <summary>The template "Prefabs/Dialogs/AlertDialog": a card with a ribbon title, a wrapped message, an OK button and a close button.</summary>
+/// <summary>The template "Prefabs/Dialogs/AlertDialog": the dialog card with a ribbon title, a wrapped message, an OK button and the close corner.</summary>
 public static class AlertDialogContent
 {
     /// <summary>Where the template is registered.</summary>
@@ -14,24 +13,14 @@ public static class AlertDialogContent
 
     private static SceneObject Build()
     {
-        var root = PlayUi.Fill(nameof(AlertDialog), null);
-        var dialog = root.AddComponent<AlertDialog>();
-
-        var card = PlayUi.Node("Bg", root, PlayUi.Middle, new Vector2(0, 20), new Vector2(620, 460));
-        var image = card.AddComponent<Image>();
-        image.SpriteName = HudSprites.DialogCard;
-        image.Type = ImageType.Sliced;
-        card.AddComponent<Animator>().Controller = PlayAnimations.DialogCard();
-
-        var ribbon = PlayUi.Picture("Ribbon", card, HudSprites.Ribbon, PlayUi.Top, new Vector2(0, 6), new Vector2(440, 100));
-        dialog.titleText = PlayUi.Label("Title", ribbon.Owner, "", 46, PlayUi.Cream, PlayUi.Middle, new Vector2(0, 4), new Vector2(420, 90), outlined: true);
-
+        var root = DialogCards.Card<AlertDialog>(nameof(AlertDialog), new Vector2(600, 460), "", out var dialog, out var card);
+        dialog.titleText = card.Transform.Find("Ribbon/Title")!.Owner.GetComponent<Text>();
         // A load failure's reason can be long: the message wraps inside the card.
-        dialog.bodyText = PlayUi.Label("Body", card, "", 28, PlayUi.Plum, PlayUi.Middle, new Vector2(0, 25), new Vector2(540, 200));
+        dialog.bodyText = DialogCards.Line(card, "Body", "", 30, 30, width: 520);
+        dialog.bodyText.RectTransform!.SizeDelta = new Vector2(520, 200);
         dialog.bodyText.Wrap = true;
-
-        PlayUi.Button("OkButton", card, "OK", HudSprites.ButtonGreen, PlayUi.Bottom, new Vector2(0, 50), new Vector2(240, 90), dialog.OnButtonPressed);
-        PlayUi.Button("CloseButton", card, "X", HudSprites.ButtonRed, PlayUi.Top, new Vector2(270, -20), new Vector2(70, 70), dialog.OnCloseButtonPressed);
+        DialogCards.Button(card, "OkButton", "OK", DialogCards.Tint.Green, new Vector2(0, -140), dialog.OnButtonPressed, 260);
+        DialogCards.CloseCorner(card, dialog.OnCloseButtonPressed);
         return root;
     }
 }

@@ -55,6 +55,33 @@ public static class FileUtils
         return result;
     }
 
+    /// <summary>The numbers of the level files in the resource folder, in order.</summary>
+    public static IReadOnlyList<int> LevelNumbers(ResourceStore store)
+    {
+        var numbers = new List<int>();
+        var dir = store?.ResourceDirectory == null ? null : Path.Combine(store.ResourceDirectory, "Levels");
+        if (dir == null || !Directory.Exists(dir)) return numbers;
+        foreach (var file in Directory.EnumerateFiles(dir))
+            if (int.TryParse(Path.GetFileNameWithoutExtension(file), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
+                && !numbers.Contains(n))
+                numbers.Add(n);
+        numbers.Sort();
+        return numbers;
+    }
+
+    /// <summary>Level numbers written short, runs joined by a dash: "1–8, 10, 15".</summary>
+    public static string DescribeNumbers(IReadOnlyList<int> numbers)
+    {
+        var parts = new List<string>();
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            var start = numbers[i];
+            while (i + 1 < numbers.Count && numbers[i + 1] == numbers[i] + 1) i++;
+            parts.Add(numbers[i] == start ? $"{start}" : numbers[i] == start + 1 ? $"{start}, {numbers[i]}" : $"{start}–{numbers[i]}");
+        }
+        return string.Join(", ", parts);
+    }
+
     /// <summary>"level 12" for "Levels/12", else the path itself.</summary>
     public static string Label(string path)
     {

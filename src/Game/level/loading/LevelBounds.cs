@@ -1,4 +1,3 @@
-
 /// <summary>
 /// The largest values a level may hold. No playable level comes near them (the shipped ones stay within
 /// 9 × 9 cells, 26 moves, 3 goals of at most 95 each), but a text that goes past them would only waste

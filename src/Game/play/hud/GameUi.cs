@@ -57,6 +57,9 @@ public partial class GameUi : Component, IBoardHud
 
     /// <summary>Distance between goal items on the panel, in canvas units.</summary>
     public float goalSpacing = 112f;
+    /// <summary>Room for the goal row on the top bar, canvas units: wider rows are shrunk to it.</summary>
+    public const float GoalRowWidth = 400f;
+    private const float GoalItemWidth = 110f;
 
     private readonly List<GoalItem> goalItems = new List<GoalItem>();
     private Routine limitRoutine;
@@ -167,6 +170,10 @@ public partial class GameUi : Component, IBoardHud
         if (goals == null) return;
         GoalRow.Fill(goalPrefab, goalGroup.Transform, goals, 1f, goalSpacing, goalItems);
         for (var i = 0; i < goalItems.Count; i++) goalItems[i].jellyBoard = shakenBoard;
+        // Many goals: the whole row shrinks to fit between the moves badge and the level number.
+        var row = (goals.Count - 1) * goalSpacing + GoalItemWidth;
+        var fit = goals.Count == 0 ? 1f : System.MathF.Min(1f, GoalRowWidth / row);
+        goalGroup.Transform.LocalScale = new System.Numerics.Vector3(fit, fit, 1f);
     }
 
     /// <summary>Brings every goal item up to date with the tally.</summary>

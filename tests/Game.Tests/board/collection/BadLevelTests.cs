@@ -1,4 +1,5 @@
 using Sugarfall.Game.Tests.Play.Scene;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Board.Collection;
 
@@ -10,11 +11,18 @@ public class BadLevelTests
     private const string LoneEntrance = "{\"doorway\":{\"direction\":\"In\",\"doorNumber\":5}}";
     private const string PictureOffTheBoard = "{\"padElement\":\"PadJelly1\",\"backgroundCollectable\":{\"type\":\"BigBackgroundCollectable\",\"direction\":\"Down\",\"size\":{\"x\":3,\"y\":3}}}";
 
-    private static string Level(params string[] tiles) =>
-        "{\"id\":12,\"width\":3,\"height\":3,\"limitType\":\"Moves\",\"limit\":20,\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Red\"]," +
-        "\"tiles\":[" + string.Join(",", tiles) + "],\"goals\":[{\"$type\":\"CollectCandyGoal\",\"candyType\":\"Red\",\"amount\":30}," +
-        "{\"$type\":\"CollectCollectableGoal\",\"collectableType\":\"Raccoon\",\"amount\":1}," +
-        "{\"$type\":\"CollectBackgroundCollectableGoal\",\"amount\":1}],\"score1\":100,\"score2\":200,\"score3\":400}";
+    // A 3×3 level of the nine cells, row by row.
+    private static string Level(params string[] tiles)
+    {
+        var level = new LevelBuilder("___", "___", "___")
+        {
+            Id = 12, Colors = ["Blue", "Green", "Orange", "Red"], Scores = (100, 200, 400),
+            Goals = "[" + LevelBuilder.CollectCandies("Red", 30) + ",{\"$type\":\"CollectCollectableGoal\",\"collectableType\":\"Raccoon\",\"amount\":1}," +
+                    "{\"$type\":\"CollectBackgroundCollectableGoal\",\"amount\":1}]",
+        };
+        for (var i = 0; i < tiles.Length; i++) level.Put(i % 3, i / 3, tiles[i]);
+        return level.Build();
+    }
 
     [Theory]
     [InlineData("penguin on top", null)] // the raccoon under it still comes down and leaves

@@ -23,6 +23,34 @@ public class ItemFlightTests
         Assert.Equal(0, hud.GoalItems[0].progress.RemainingAmount);
     }
 
+    [Fact]
+    public void CopiesFlyOnCurvesThatStayInViewAndNeverDipUnderWhereTheyStarted()
+    {
+        var (f, hud) = Make(["RRRRRRR"], "[" + Goal("CollectCandyGoal", "candyType", "Red", 7) + "]");
+        var camera = new Sugarfall.Engine.Objects.SceneObject("Camera").AddComponent<Sugarfall.Engine.Rendering.Camera>();
+        camera.OrthographicSize = 8f;
+        var b = f.Board;
+        var startY = b.tilePositions[0].Y;
+        for (var idx = 0; idx < 7; idx++) b.ExplodeOneTile(idx, b.tiles[idx]);
+        var halfWidth = 8f * camera.Aspect;
+
+        var flights = 0;
+        while (b.flyingItems > 0 || flights == 0)
+        {
+            f.Host.Step();
+            foreach (var t in b.Transform.Children)
+            {
+                if (t.Owner.GetComponent<Candy>() == null) continue;
+                flights++;
+                var p = t.Position;
+                Assert.InRange(p.X, -halfWidth, halfWidth);
+                Assert.InRange(p.Y, startY - 0.01f, 8f);
+            }
+            Assert.True(f.Host.Context.Clock.Time < 8, "the copies never landed");
+        }
+        Assert.True(hud.GoalItems[0].isCompleted);
+    }
+
     [Theory]
     [InlineData("CoverRope1")]
     [InlineData("CoverIceFlower3")]

@@ -1,4 +1,3 @@
-
 /// <summary>
 /// The merge written the plain way, restarting its scans after every merge: slow on large boards, but
 /// easy to read against the rules. The board's own combiner must give exactly the same lists.

@@ -1,5 +1,6 @@
 using Sugarfall.Engine.Rendering;
 using Sugarfall.Game.Tests.Play.Scene;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Game.Tests.Board;
 
@@ -26,9 +27,11 @@ public class SuggestionsInSceneTests
     [Fact]
     public void TheDisplaysCharacterLeansTowardsTheBoardWhenAMoveIsSuggested()
     {
-        var cells = string.Join(",", Enumerable.Repeat("{\"$type\":\"CandyTile\",\"type\":\"RandomCandy\"}", 25));
-        var f = new GameSceneFixture(levelText: "{\"id\":12,\"width\":5,\"height\":5,\"limitType\":\"Moves\",\"limit\":20," +
-            "\"availableColors\":[\"Blue\",\"Green\",\"Orange\",\"Red\"],\"tiles\":[" + cells + "],\"goals\":" + GameSceneFixture.RedGoal + "}");
+        var level = new LevelBuilder(".....", ".....", ".....", ".....", ".....")
+        {
+            Id = 12, Colors = ["Blue", "Green", "Orange", "Red"], Goals = GameSceneFixture.RedGoal, Scores = (0, 0, 0),
+        };
+        var f = new GameSceneFixture(levelText: level.Build());
         f.StartPlay();
         var guide = f.Ui.topGirlArmature!;
         Assert.True(f.Host.StepUntil(() => f.Board.suggestedMatchCoroutine != null && !f.Board.inputLocked, 3));

@@ -52,6 +52,17 @@ public class HudTests
         Assert.Equal(3, items[0].currentAmount); // capped at the goal's amount
     }
 
+    [Theory]
+    [InlineData(2, 1f)]
+    [InlineData(5, 0.717f)]
+    public void AGoalRowTooWideForTheTopBarShrinksToFitIt(int count, float scale)
+    {
+        var goals = "[" + string.Join(",", Enumerable.Range(0, count).Select(i => $$"""{"$type":"CollectCandyGoal","candyType":"{{(i % 2 == 0 ? "Red" : "Blue")}}","amount":{{3 + i}}}""")) + "]";
+        var f = new GameSceneFixture(goals);
+        Assert.Equal(count, f.Ui.GoalItems.Count);
+        Assert.Equal(scale, f.Ui.goalGroup.Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void ThePowerRingShowsHowFullItIsAndExplainsItselfOnlyTheFirstTimeItFills()
     {

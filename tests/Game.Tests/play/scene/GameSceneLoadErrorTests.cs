@@ -7,11 +7,11 @@ public class GameSceneLoadErrorTests
     [Theory]
     [InlineData("""{"id":12,"width":3,"height":1,"limitType":"Moves","limit":5,"tiles":[{},{}],"goals":[]}""")] // three cells, two tiles
     [InlineData("""{"id":12,"width":""")] // cut off
-    public void ABrokenLevelShowsTheReasonBuildsNothingAndClosingGoesBack(string levelText)
+    public void ABrokenLevelShowsTheReasonBuildsNothingAndClosingGoesToTheMap(string levelText)
     {
         var f = new GameSceneFixture(levelText: levelText);
         var ctx = f.Host.Context;
-        ctx.Scenes.Register(GameContent.FirstScene, 0, () => new SceneObject("FirstScreen"));
+        ctx.Scenes.Register("Level", 1, () => new SceneObject("Map"));
 
         Assert.True(f.Host.StepUntil(() => f.Dialog<AlertDialog>() != null, 0.5f));
         var alert = f.Dialog<AlertDialog>()!;
@@ -31,8 +31,8 @@ public class GameSceneLoadErrorTests
         f.Host.StepSeconds(0.3f);
         Assert.Equal("Game", ctx.Scenes.ActiveScene.Name); // the fade is still darkening
         f.Host.StepSeconds(0.5f);
-        Assert.Equal(GameContent.FirstScene, ctx.Scenes.ActiveScene.Name);
-        Assert.NotNull(SceneObject.Find("FirstScreen"));
+        Assert.Equal("Level", ctx.Scenes.ActiveScene.Name);
+        Assert.NotNull(SceneObject.Find("Map"));
         Assert.Null(SceneObject.FindFirst<GameScene>());
     }
 }
