@@ -126,7 +126,7 @@ internal sealed class DesktopHost
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
-        var keys = new KeyEdges();
+        var keys = new KeyEdges { ToggleFullScreen = Raylib.ToggleBorderlessWindowed };
         if (stats != null) Raylib.SetTargetFPS(0);
 
         // A terminate signal closes the window as its close button does (the figures are still logged).
