@@ -75,11 +75,35 @@ public static class EffectTemplates
     private static SceneObject BuildLineBeam()
     {
         var o = new SceneObject("StripedWave");
+        AddBeam(o, 1f);
+        o.AddComponent(new AutoKillPooled { time = LineBeam.Lasts });
+        return o;
+    }
+
+    /// <summary>
+    /// A wide beam carried by a combination's animation: three lines across, going the way
+    /// <paramref name="turn"/> gives within the animation (0° left, 180° right, 90° down, −90° up),
+    /// setting off <paramref name="delay"/> seconds after the animation starts.
+    /// </summary>
+    public static LineBeam AddWideBeam(SceneObject under, float turn, float delay)
+    {
+        var beam = AddBeam(new SceneObject("WideBeam", under), 3f);
+        beam.carried = true;
+        beam.turn = turn;
+        beam.delay = delay;
+        beam.sparksPerCell = 9;
+        return beam;
+    }
+
+    private static LineBeam AddBeam(SceneObject o, float lanes)
+    {
         var beam = o.AddComponent<LineBeam>();
+        beam.lanes = lanes;
         beam.glow = BeamPart(o, "Glow", ArtNames.BeamAcross, ArtPalette.Sky.Light, FxOrder);
         beam.core = BeamPart(o, "Core", ArtNames.BeamAcross, ArtPalette.Pearl.Light, FxOrder + 1);
         beam.halo = BeamPart(o, "Halo", ArtNames.Speck, ArtPalette.Sky.Light, FxOrder + 2);
-        beam.halo.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
+        var halo = 1.7f + 0.9f * (lanes - 1f);
+        beam.halo.Transform.LocalScale = new Vector3(halo, halo, 1f);
         beam.flare = BeamPart(o, "Flare", ArtNames.Sparkle, Color.White, FxOrder + 3);
         var sparks = new SceneObject("Sparks", o).AddComponent<ParticleBurst>();
         sparks.SpriteName = ArtNames.Speck;
@@ -90,12 +114,11 @@ public static class EffectTemplates
         sparks.Settings = new ParticleSettings
         {
             LifetimeMin = 0.22f, LifetimeMax = 0.42f, SpeedMin = 2.2f, SpeedMax = 4.8f, Drag = 3f,
-            Shape = ParticleShape.Circle, Radius = 0.35f, Outward = true, Gravity = new Vector2(0, -5f),
+            Shape = ParticleShape.Circle, Radius = 0.35f * lanes, Outward = true, Gravity = new Vector2(0, -5f),
             StartSize = 0.4f, EndSize = 0f, Palette = [ArtPalette.Pearl.Light, ArtPalette.Sky.Light, ArtPalette.Gold.Light],
         };
         beam.sparks = sparks;
-        o.AddComponent(new AutoKillPooled { time = 0.7f });
-        return o;
+        return beam;
     }
 
     private static SpriteRenderer BeamPart(SceneObject under, string name, string sprite, Color color, int order)
