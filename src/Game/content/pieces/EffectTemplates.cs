@@ -149,10 +149,14 @@ public static class EffectTemplates
         debris.SortingOrder = FxOrder + 3;
         debris.PlayOnEnable = false;
         debris.OwnSeed = true;
+        // Speeds over drag bound how far a piece flies: from half the reach to about the reach (with
+        // the fall), so the debris of a blast stays over the cells it cleared and on screen.
+        const float drag = 3f;
+        var units = reach * GameBoard.CellSize;
         debris.Settings = new ParticleSettings
         {
             Count = ReducedMotion.Count((int)(14 * reach)), LifetimeMin = 0.45f, LifetimeMax = 0.8f,
-            SpeedMin = 3f * reach, SpeedMax = 4.5f * reach, Drag = 2.2f, Gravity = new Vector2(0, -9f),
+            SpeedMin = 0.45f * units * drag, SpeedMax = 0.8f * units * drag, Drag = drag, Gravity = new Vector2(0, -6f),
             Shape = ParticleShape.Circle, Radius = 0.5f, Outward = true, StartSize = 0.36f, EndSize = 0.12f,
             RandomRotation = true, RotationSpeedMin = -540f, RotationSpeedMax = 540f, Palette = blast.palette,
         };
@@ -166,6 +170,8 @@ public static class EffectTemplates
         r.SpriteName = sprite;
         r.Color = color.WithAlpha(0f);
         r.SortingOrder = order;
+        // Lit only over the board's cells, as the beams are: a wide ring never crosses the frame or the bars.
+        r.Material = SpriteMaterial.InsideMasks;
         return r;
     }
 

@@ -97,6 +97,7 @@ public sealed class LineBeam : Component
         glow.SpriteName = core.SpriteName = upright ? ArtNames.BeamUpright : ArtNames.BeamAcross;
         board = SceneObject.FindFirst<GameBoard>();
         if (board != null && !board.HasLevel) board = null;
+        if (sparks != null) sparks.Bounds = board == null ? null : BoardBounds.Of(board);
         lastCell = -1;
         sinceSpark = 0f;
         reach = ReachToEdge();
