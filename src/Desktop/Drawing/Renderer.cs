@@ -290,7 +290,7 @@ internal sealed partial class Renderer : IDisposable
         {
             foreach (ref readonly var q in p.Particles)
             {
-                if (q.Age >= q.Lifetime && q.Lifetime > 0) continue;
+                if (q.Age >= q.Lifetime && q.Lifetime > 0 || q.Size <= 0f) continue;
                 var half = q.Size / 2;
                 // Particles live in world space: their positions are world points.
                 var m = Matrix3x2.CreateRotation(q.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(q.Position) * worldToView;
