@@ -59,6 +59,27 @@ public class EconomyFlowTests
     }
 
     [Fact]
+    public void Day7WatchedOnVideoGrants3000Coins()
+    {
+        // The test shop's video plays for 5 s and then rewards.
+        var flow = Flow.Run("""
+            {"scene": "Level", "services": "sandbox", "prefs": {"next_level": 20, "coins_number": 0, "consecutive_checkIn_days": 6, "last_checkIn_time": {"time": "2025-12-31T20:00:00"}}, "steps": [
+              {"settle": true}, {"wait": 2.1},
+              {"press": "DailyBonusDialog.watchVideButton"}, {"settle": true},
+              {"dump": "video"},
+              {"wait": 5.9},
+              {"dump": "reward", "fields": ["EarnRewardDialog.text.Value"], "prefs": ["coins_number", "consecutive_checkIn_days"]}
+            ]}
+            """);
+        Assert.Equal(["DailyBonusDialog", "SandboxVideoDialog"], flow.Dialogs("video"));
+        Assert.Equal(["ClickDoubleDailyBonusVideoButton"], flow.Events("video"));
+        Assert.Equal("+3000", flow.Field("reward", "EarnRewardDialog.text.Value").GetString());
+        Assert.Equal(3000, flow.Pref("reward", "coins_number").GetInt32());
+        Assert.Equal(7, flow.Pref("reward", "consecutive_checkIn_days").GetInt32());
+        Assert.Equal(["ClickDoubleDailyBonusVideoButton", "ClaimDailyBonusByVideo"], flow.Events("reward"));
+    }
+
+    [Fact]
     public void TheDailyBonusWaitsForTheNextCalendarDay()
     {
         // Checked in at 09:00; at noon nothing opens. Half a day later it is a new day: back to the title and into the map again.
