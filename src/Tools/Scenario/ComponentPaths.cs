@@ -10,7 +10,7 @@ namespace Sugarfall.Tools.Scenario;
 
 /// <summary>
 /// Paths such as "HomeScene.playBtn.activeSelf": a component's class name, then fields and properties
-/// (public, matched by name, exactly or else ignoring case). A component's object stands behind it, so
+/// (matched by name, exactly or else ignoring case; public ones first, then the others). A component's object stands behind it, so
 /// "StartGameDialog.playButton.activeSelf" reads the button's object. A whole number indexes a list, and
 /// a map's entry is reached by its key's text ("GameManager.startGameBoosters.Hammer").
 /// Names are checked against the declared types before the scenario runs; what is missing only at run
@@ -19,6 +19,7 @@ namespace Sugarfall.Tools.Scenario;
 public static class ComponentPaths
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+    private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Instance;
 
     private static readonly Dictionary<string, Type> Components = typeof(GameManager).Assembly.GetTypes()
         .Concat(typeof(Component).Assembly.GetTypes())
@@ -159,7 +160,8 @@ public static class ComponentPaths
         MemberInfo? Lookup(BindingFlags flags) =>
             (MemberInfo?)type.GetField(name, flags) ?? type.GetProperties(flags).FirstOrDefault(p => p.Name.Equals(name, (flags & BindingFlags.IgnoreCase) != 0
                 ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal) && p.GetIndexParameters().Length == 0);
-        return Lookup(Public) ?? Lookup(Public | BindingFlags.IgnoreCase);
+        // Public members first; then the others, since the rules name some state a class keeps to itself.
+        return Lookup(Public) ?? Lookup(Public | BindingFlags.IgnoreCase) ?? Lookup(Hidden) ?? Lookup(Hidden | BindingFlags.IgnoreCase);
     }
 
     private static IEnumerable<string> MemberNames(Type type)
