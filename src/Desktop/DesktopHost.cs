@@ -49,7 +49,13 @@ internal sealed class DesktopHost
         var building = Task.Run(() =>
         {
             var t0 = clock.Elapsed.TotalSeconds;
-            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            using (ctx.Enter())
+            {
+                ctx.Scenes.LoadSceneNow(scene);
+                // What the first frame will show is painted before the rest.
+                try { painter.Prefer(Renderer.SpritesShown(ctx)); }
+                catch (Exception e) { ctx.Log.Exception("listing the first frame's sprites", e); }
+            }
             sceneLoaded = clock.Elapsed.TotalSeconds - t0;
         });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

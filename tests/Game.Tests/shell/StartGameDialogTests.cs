@@ -113,6 +113,19 @@ public class StartGameDialogTests
         Assert.Equal(0, GamePlayerPrefs.GetInt("number_boosters_StripedBomb"));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // closed while the video played: the late reward starts nothing
+    public void AVideosRewardStartsTheLevelWithTheFreeBoosterOnlyWhileTheDialogIsOpen(bool closeFirst, bool starts)
+    {
+        var (g, _, dialog) = Open(30, videoLoaded: true);
+        dialog.OnWatchVideoButtonPressed();
+        if (closeFirst) dialog.OnCloseButtonPressed();
+        g.Services!.Adapter!.closeRewardedVideoAd(true);
+        g.Host.StepSeconds(1.5f);
+        Assert.Equal(starts ? "Game" : "Level", g.Scene);
+    }
+
     [Fact]
     public void TheVideoInDebugModeGrantsTheFreeBoosterWithoutAVideo()
     {

@@ -102,19 +102,18 @@ public class StartGameDialog : BaseDialog
         }
         if (ShellSeams.IsVideoAdLoaded())
         {
-            ShellSeams.ShowVideo(rewarded =>
+            // A reward that comes after the dialog closed (the player went back to the map) starts nothing.
+            ShellSeams.ShowVideo(ServiceGuards.RewardWhileOpen(this, () =>
             {
-                if (!rewarded) return;
                 if (GameManager.instance != null) GameManager.instance.rewardStartBoosterByVideo = true;
                 StartGame();
                 ShellSeams.SendEvent(StatisticsKeys.GetBoosterByVideoInStartGame, level);
-            });
+            }));
             ShellSeams.SendEvent(StatisticsKeys.ClickStartGameVideoButton, level);
         }
         else
         {
-            ToastMessageUtils.ShowMessage("No rewarded video, Please try again!", ToastMessageUtils.Position.bottom, 1f);
-            ShellSeams.LoadAd();
+            ServiceGuards.NoVideo();
         }
     }
 
