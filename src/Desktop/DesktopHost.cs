@@ -126,7 +126,10 @@ internal sealed class DesktopHost
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
-        var keys = new KeyEdges { ToggleFullScreen = Raylib.ToggleBorderlessWindowed };
+        var manners = new WindowManners(ctx);
+        // A capture is of a window of known size.
+        if (options.CapturePath == null) manners.Restore();
+        var keys = new KeyEdges { ToggleFullScreen = manners.Toggle };
         if (stats != null) Raylib.SetTargetFPS(0);
 
         // A terminate signal closes the window as its close button does (the figures are still logged).
@@ -187,6 +190,7 @@ internal sealed class DesktopHost
             last = now;
             if (replaying) replaying = NextReplayFrame(ref dt);
 
+            if (options.CapturePath == null) manners.Tick();
             stats?.Begin();
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
@@ -222,6 +226,7 @@ internal sealed class DesktopHost
             }
         }
         stats?.Report(ctx.Log);
+        if (options.CapturePath == null) manners.Save();
         return 0;
     }
 

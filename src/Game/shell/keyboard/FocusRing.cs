@@ -42,6 +42,13 @@ public sealed class FocusRing : Component
             // The board's cursor has the keys while a level is played with no dialog open.
             if (scene is GameScene { gameStarted: true, gameFinished: false } && scene.currentDialogs.Count == 0) return;
             var map = scene as LevelScene;
+            // A focused slider takes Left, Right and Enter for itself.
+            if (Focused is VolumeSlider slider && e.Key is InputKey.Left or InputKey.Right or InputKey.Confirm)
+            {
+                if (e.Key == InputKey.Confirm) slider.StepOn();
+                else slider.Set(slider.Value + (e.Key == InputKey.Right ? 0.1f : -0.1f));
+                continue;
+            }
             switch (e.Key)
             {
                 case InputKey.Next: Step(scene, 1); break;
