@@ -69,6 +69,9 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        var icon = AppIcon.Paint();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
         var fps = ctx.Clock.TargetFrameRate;
         Raylib.SetTargetFPS(fps);

@@ -33,6 +33,7 @@ internal sealed class DesktopOptions
     private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
     private static readonly Option<string?> ReplayOption = new("--replay") { HelpName = "FILE", Description = "play a recorded attempt back in the window, exactly as it was played" };
+    private static readonly Option<string?> WriteIconOption = new("--write-icon") { HelpName = "FILE.png", Description = "write the program's icon to FILE.png (no window needed), then exit" };
     private static readonly Option<string?> DialogOption = new("--dialog") { HelpName = "NAME", Description = "open the dialog NAME over the starting scene once it is up (an unknown name lists the dialogs)" };
     private static readonly Option<string?> ServicesOption = OneOf("--services", string.Join('|', ServicesBackends.Names),
         "adverts, purchases and rating: none, or the test shop (sandbox); kept for later runs");
@@ -58,7 +59,7 @@ internal sealed class DesktopOptions
         var root = new RootCommand("Sugarfall, a match-3 puzzle game.\n\nKeys: Escape is the back key, F11 toggles full screen.")
         {
             SceneOption, LevelOption, DataDirOption, SeedOption, CaptureOption, CaptureAfterOption, ReducedMotionOption, FrameStatsOption,
-            ServicesOption, ServicesDelayOption, DialogOption, ReplayOption,
+            ServicesOption, ServicesDelayOption, DialogOption, ReplayOption, WriteIconOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         return root;
@@ -91,6 +92,8 @@ internal sealed class DesktopOptions
     public double ServicesDelay { get; private init; }
     /// <summary>The dialog to open over the starting scene, for a capture.</summary>
     public string? Dialog { get; private init; }
+    /// <summary>Where to write the icon, then exit.</summary>
+    public string? WriteIcon { get; private init; }
     /// <summary>A replay file to play back.</summary>
     public string? Replay { get; private init; }
 
@@ -123,6 +126,7 @@ internal sealed class DesktopOptions
             ServicesDelay = r.GetValue(ServicesDelayOption),
             Dialog = r.GetValue(DialogOption),
             Replay = r.GetValue(ReplayOption),
+            WriteIcon = r.GetValue(WriteIconOption),
         };
     }
 

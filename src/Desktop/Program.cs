@@ -17,6 +17,13 @@ if (options.Help)
     DesktopOptions.WriteHelp(Console.Out);
     return 0;
 }
+if (options.WriteIcon != null)
+{
+    Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+    if (AppIcon.Write(options.WriteIcon)) return 0;
+    Console.Error.WriteLine($"sugarfall: could not write {options.WriteIcon}");
+    return 1;
+}
 
 var seed = options.Seed ?? Environment.TickCount & int.MaxValue;
 var ctx = new GameContext(seed);

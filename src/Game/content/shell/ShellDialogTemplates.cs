@@ -94,7 +94,7 @@ public static class ShellDialogTemplates
 
     private static VolumeSlider Slider(SceneObject card, string name, string caption, float y)
     {
-        Line(card, name + "Caption", caption, y + 30, 28, width: 440);
+        Line(card, name + "Caption", caption, y + 20, 28, width: 440);
         var o = PlayUi.Node(name, card, PlayUi.Middle, new Vector2(0, y - 20), new Vector2(420, 56));
         var hit = o.AddComponent<Image>();
         hit.Color = new Color(1, 1, 1, 0);
@@ -121,8 +121,8 @@ public static class ShellDialogTemplates
         var transition = root.AddComponent<SceneTransition>();
         transition.scene = LevelScene.SceneName;
         dialog.sceneTransition = transition;
-        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 280), dialog.OnSoundButtonPressed);
-        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 280), dialog.OnMusicButtonPressed);
+        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 300), dialog.OnSoundButtonPressed);
+        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 300), dialog.OnMusicButtonPressed);
         DesktopRows(card);
         Button(card, "RateButton", "Rate us", Tint.Orange, new Vector2(0, -370), dialog.OnRatePressed, 320);
 
