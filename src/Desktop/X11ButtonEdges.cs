@@ -67,7 +67,8 @@ internal sealed unsafe partial class X11ButtonEdges : IDisposable
         int opcode, ev, err, major = 2, minor = 2;
         fixed (byte* name = "XInputExtension\0"u8)
         {
-            if (XQueryExtension(display, name, &opcode, &ev, &err) == 0 || XIQueryVersion(display, &major, &minor) != 0)
+            // Raw events reach every client watching them, whoever holds the pointer, from version 2.1 on.
+            if (XQueryExtension(display, name, &opcode, &ev, &err) == 0 || XIQueryVersion(display, &major, &minor) != 0 || (major == 2 && minor < 1))
             {
                 XCloseDisplay(display);
                 return null;
@@ -204,6 +205,7 @@ internal sealed unsafe partial class X11ButtonEdges : IDisposable
         return 0;
     }
 
+    /// <summary>Closes our connection to the X server.</summary>
     public void Dispose()
     {
         if (display == 0) return;
