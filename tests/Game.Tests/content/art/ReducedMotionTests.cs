@@ -42,15 +42,20 @@ public class ReducedMotionTests
             host.Step();
             trace.Append(board.HasTileMoving() ? 'm' : '.').Append(board.gameState.score).Append(',').Append(board.currentLimit).Append(';');
         }
-        // At rest the candies breathe, in their pictures only: the transforms the board reads stay put.
-        host.StepSeconds(1.5f);
+        // At rest the candies take a breath now and then, in their pictures only: where the board
+        // holds them stays put (their scale is the hint's, which reduced motion tones down).
         var breathing = 0;
+        for (var frame = 0; frame < (BoardIdle.BreathGap + 1f) * 60f; frame++)
+        {
+            host.Step();
+            foreach (var tile in board.tiles)
+                if (tile is Candy c && c.GetComponent<SpriteRenderer>()!.DrawScale != System.Numerics.Vector2.One) breathing++;
+        }
         for (var y = 0; y < board.height; y++)
         for (var x = 0; x < board.width; x++)
         {
             if (board.GetTile(x, y) is not Candy c) { trace.Append('_'); continue; }
-            trace.Append(c.color.ToString()[0]).Append(c.Transform.LocalScale).Append(c.Transform.Position);
-            if (c.GetComponent<SpriteRenderer>()!.DrawScale != System.Numerics.Vector2.One) breathing++;
+            trace.Append(c.color.ToString()[0]).Append(c.Transform.Position);
         }
 
         var burst = ctx.Resources.Instantiate(EffectTemplates.CandyBurst(0))!.GetComponent<ParticleBurst>()!;
