@@ -17,7 +17,7 @@ public sealed class BoardIdle : Component
     /// <summary>Seconds one glint lasts.</summary>
     public const float Glint = 0.6f;
     /// <summary>Seconds from one breath to the next; the board is still between them.</summary>
-    public const float BreathGap = 5.5f;
+    public const float BreathGap = 8f;
     /// <summary>Seconds one candy takes to swell and settle.</summary>
     public const float Breath = 0.9f;
     /// <summary>Seconds the breath takes to pass from one diagonal of cells to the next.</summary>
