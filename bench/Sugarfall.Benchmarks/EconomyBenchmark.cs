@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Brackwen.Utils;
-using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;

@@ -152,7 +152,7 @@ public partial class GameBoard
     {
         for (var i = 1; i <= moves; i++)
         {
-            if (i > 1) yield return Wait.Seconds(0.1f);
+            if (i > 1) yield return Wait.Seconds(GameplayConstants.TimeBetweenAddedMoves);
             currentLimit++;
             hud.SetLimit(currentLimit, i == moves);
         }
@@ -182,7 +182,7 @@ public partial class GameBoard
 
     private IEnumerator ShowHintLater(int id)
     {
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(GameplayConstants.TimeBeforeLevelHint);
         if (ShouldShowHint(id)) gameHelpInfo.UpdateHelpLevelInfo(id);
     }
 

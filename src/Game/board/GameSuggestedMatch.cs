@@ -19,7 +19,7 @@ public class GameSuggestedMatch : Component, IBoardSuggestions
     /// <summary>Seconds after the start before the no-moves check.</summary>
     public const float FirstCheckDelay = 0.5f;
     /// <summary>Seconds between two looks at a busy board.</summary>
-    public const float BusyPollSeconds = 0.15f;
+    public const float BusyPollSeconds = GameplayConstants.TimeBetweenBusyBoardChecks;
     /// <summary>Seconds between the shuffling notice and the new candies.</summary>
     public const float RegenerateDelay = 1f;
 

@@ -61,7 +61,7 @@ public partial class GameBoard
                 if (specialCandyExploding > 0 || creatingSpecailCandy != 0 || currentlySwapping || explodingAllTiles)
                 {
                     waits++;
-                    yield return Wait.Seconds(0.15f);
+                    yield return Wait.Seconds(GameplayConstants.TimeBetweenBusyBoardChecks);
                 }
                 else
                 {
@@ -87,12 +87,12 @@ public partial class GameBoard
             if (hasPuaseTween) UpdateDelayMoving();
             if (tweens.NeedWaitTime)
             {
-                yield return Wait.Seconds(2f);
+                yield return Wait.Seconds(GameplayConstants.TimeWaitForFreeTweens);
                 tweens.NeedWaitTime = false;
             }
 
             while (HasTileMoving() || specialCandyExploding > 0) yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
-            yield return Wait.Seconds(0.02f);
+            yield return Wait.Seconds(GameplayConstants.TimeAfterRefillPass);
             if (IsCompleteFill() && !HasTileMoving()) break;
         }
 

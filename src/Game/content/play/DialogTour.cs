@@ -90,8 +90,21 @@ public class DialogTour : Component
     private IEnumerator Run()
     {
         if (hold == 1) yield break; // the goals dialog of the level's start
-        while (scene.Exists() && !scene.gameStarted) yield return null;
-        yield return Wait.Seconds(0.5f);
+        if (hold > 0)
+        {
+            // The goals are closed at once, as a player taps them away, so the held dialog is up well
+            // before a capture at the default second.
+            while (scene.Exists() && !scene.gameStarted)
+            {
+                SceneObject.FindFirst<LevelGoalsDialog>()?.OnCloseButtonPressed();
+                yield return null;
+            }
+        }
+        else
+        {
+            while (scene.Exists() && !scene.gameStarted) yield return null;
+            yield return Wait.Seconds(0.5f);
+        }
         if (hold > 0)
         {
             var open = steps[hold - 1].open;

@@ -20,6 +20,16 @@ public static class GameplayConstants
     public const float TimeRewardedCandiesDialog = 1.5f;
     /// <summary>Seconds between two looks at a board that is still busy.</summary>
     public const float TimeBetweenCheckTileMoving = 0.1f;
+    /// <summary>Seconds between two looks at a board that is busy exploding, making a special candy or swapping, for the refill and the move hint.</summary>
+    public const float TimeBetweenBusyBoardChecks = 0.15f;
+    /// <summary>Seconds the refill pauses when the tween engine runs low on free sequences, so running ones can finish.</summary>
+    public const float TimeWaitForFreeTweens = 2f;
+    /// <summary>Seconds the refill waits after the pieces have landed before it looks whether the board is full.</summary>
+    public const float TimeAfterRefillPass = 0.02f;
+    /// <summary>Seconds between two moves added one by one (extra moves bought or won).</summary>
+    public const float TimeBetweenAddedMoves = 0.1f;
+    /// <summary>Seconds after a level starts before its hint shows.</summary>
+    public const float TimeBeforeLevelHint = 1.5f;
     /// <summary>Seconds (times the speed factor) the copies of a match fly into the cell of the special candy it makes.</summary>
     public const float TimeGenerateSpecialCandiesDelay = 0.15f;
     /// <summary>Seconds an accepted exchange slides.</summary>

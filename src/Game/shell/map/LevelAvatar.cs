@@ -14,6 +14,25 @@ public class LevelAvatar : Component
     /// <summary>Starts the bobbing.</summary>
     public void StartFloatingAnimation() => floating = true;
 
+    /// <summary>Hops the picture along for <paramref name="seconds"/> while the avatar walks (three little hops).</summary>
+    public void Hop(float seconds) => StartRoutine(Hopping(seconds));
+
+    private System.Collections.IEnumerator Hopping(float seconds)
+    {
+        var picture = avatarImage?.Transform;
+        if (picture == null || seconds <= 0) yield break;
+        var home = picture.LocalPosition;
+        var height = 26f * ReducedMotion.Amplitude(1f);
+        for (var t = 0f; t < seconds; t += Context.Clock.DeltaTime)
+        {
+            var k = t / seconds * 3f;
+            var y = height * System.MathF.Abs(System.MathF.Sin(k * System.MathF.PI));
+            picture.LocalPosition = home + new System.Numerics.Vector3(0, y, 0);
+            yield return null;
+        }
+        picture.LocalPosition = home;
+    }
+
     protected override void OnUpdate()
     {
         if (!floating) return;

@@ -124,6 +124,7 @@ public partial class LevelScene : BaseScene
             var walker = avatar;
             Tween.Sequence()
                 .AppendInterval(delay)
+                .AppendCallback(() => walker.Hop(1f))
                 .Append(walker.Transform.LocalMoveTo(avatarTarget, 1f))
                 .AppendCallback(walker.StartFloatingAnimation)
                 .AppendCallback(() => { if (scrollRect.Exists()) scrollRect.Vertical = true; });
