@@ -59,6 +59,35 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("board as recorded", output.ToString());
     }
 
+    [Fact]
+    public void ALevelWonWithTheKeyboardAlonePlaysBackAsRecorded()
+    {
+        var level = new LevelBuilder("GBOPB", "BOPBO", "RRGRP", "OPBOG", "PGOBO") { Limit = 5, Goals = "[" + LevelBuilder.CollectCandies("Red", 3) + "]" }.Build();
+        var game = HeadlessGame.Open(30, level, seed: 3, prepare: ctx =>
+        {
+            GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, 31);
+            ctx.Settings[ReplayRecorder.DirectorySetting] = dir;
+        });
+        Assert.True(game.StartPlay(), game.NotStartedReason);
+        Assert.True(game.Settle());
+        foreach (var key in new[] { Sugarfall.Engine.Input.InputKey.Confirm, Sugarfall.Engine.Input.InputKey.Right })
+        {
+            game.Context.Input.QueueKey(key, true);
+            game.Host.Step(3);
+            game.Context.Input.QueueKey(key, false);
+            game.Host.Step(3);
+        }
+        Assert.True(game.Host.StepUntil(() => SceneObject.FindFirst<WinGameDialog>() != null, 30));
+        ReplayFiles.Flush();
+        var recorder = SceneObject.FindFirst<ReplayRecorder>()!;
+        var replay = Replay.Load(recorder.FilePath, out var refused);
+        Assert.True(replay != null, refused);
+        Assert.True(replay.Finished);
+        Assert.DoesNotContain(replay.Inputs, line => line.Contains(" p ", StringComparison.Ordinal));
+        Assert.Null(ReplayRun.Verify(replay, out var played));
+        Assert.True(played!.gameFinished);
+    }
+
     [Theory]
     [InlineData("truncated", "cut short")]
     [InlineData("rules", "version 99 of the rules")]
