@@ -2,7 +2,7 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Running;
 using Sugarfall.Engine.Hosting;
-using Sugarfall.Engine.Objects;
+using Sugarfall.Headless;
 
 namespace Sugarfall.Benchmarks;
 
@@ -24,7 +24,7 @@ public class MatchCombineBenchmark
     public void Setup()
     {
         _ = new HeadlessHost();
-        board = Load(Side, "\"Red\"");
+        board = Load(Side, ["Red"]);
     }
 
     /// <summary>Detects and merges every match of the board.</summary>
@@ -51,22 +51,23 @@ public class MatchCombineBenchmark
     public static void RunSettle(int side)
     {
         var host = new HeadlessHost();
-        var board = Load(side, "\"Blue\",\"Green\",\"Orange\",\"Purple\",\"Red\"");
+        var board = Load(side, ["Blue", "Green", "Orange", "Purple", "Red"]);
         var frames = new List<double>();
         var sw = new Stopwatch();
         var quiet = 0;
+        var quietFrames = HeadlessHost.FramesFor(HeadlessGame.QuietTime);
         // The first frame is the board finding its matches, all of it in one colour.
         sw.Restart();
         board.HandleMatches(false, true);
         sw.Stop();
         frames.Add(sw.Elapsed.TotalMilliseconds);
-        while (quiet < 12 && frames.Count < 60 * 60)
+        while (quiet < quietFrames && frames.Count < 60 * 60)
         {
             sw.Restart();
             host.Step();
             sw.Stop();
             frames.Add(sw.Elapsed.TotalMilliseconds);
-            quiet = board.CanUserTouch() && !board.HasTileMoving() ? quiet + 1 : 0;
+            quiet = board.IsSettled() ? quiet + 1 : 0;
         }
         var first = frames[0];
         frames.Sort();
@@ -74,17 +75,7 @@ public class MatchCombineBenchmark
             + $"99th percentile {frames[(int)(frames.Count * 0.99)]:0.000} ms, slowest {frames[^1]:0.000} ms (the first, which finds every match at once: {first:0.000} ms)");
     }
 
-    private static GameBoard Load(int side, string colors)
-    {
-        var cells = string.Join(",", Enumerable.Repeat("{\"$type\":\"CandyTile\",\"type\":\"RedCandy\"}", side * side));
-        var resources = Sugarfall.Engine.Core.GameContext.Current.Resources;
-        resources.RegisterText("Levels/98", $"{{\"id\":98,\"width\":{side},\"height\":{side},\"limit\":20,\"availableColors\":[{colors}],\"tiles\":[{cells}]}}");
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
-        manager.gameConfig = new GameConfig();
-        manager.lastSelectedLevel = 98;
-        GameManager.instance = manager;
-        var board = BoardSceneBuilder.Build();
-        board.LoadLevel();
-        return board;
-    }
+    // A side × side board of red candies (every shape overlaps every other) refilled from the given colours.
+    private static GameBoard Load(int side, string[] colors)
+        => HeadlessBoard.Build(new LevelBuilder(Enumerable.Repeat(new string('R', side), side).ToArray()) { Id = 98, Colors = colors }.Build(), 98);
 }

@@ -25,7 +25,7 @@ public class ButterflyBenchmarks
         {
             Limit = 999,
             Colors = ["Blue", "Green", "Orange", "Red"],
-            Goals = "[" + LevelBuilder.CollectCandies(Goal, 1_000_000) + "]",
+            Goals = "[" + LevelBuilder.CollectCandies(Goal, 9999) + "]",
             Extra = "\"collectableChance\":0",
         }.Build();
         game = ShippedLevels.OpenSettled(99, text, 7);

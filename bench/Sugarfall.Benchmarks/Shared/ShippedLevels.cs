@@ -32,7 +32,7 @@ public static class ShippedLevels
     }
 
     /// <summary>
-    /// A 9×9 board of random candies whose goal (a million red candies) is never reached, so play goes
+    /// A 9×9 board of random candies whose goal (9999 red candies, the most a level may ask) is not reached, so play goes
     /// on for as many moves as asked; <paramref name="cells"/> may put other cells in.
     /// </summary>
     public static string PlainBoard(Func<LevelBuilder, LevelBuilder>? cells = null, string goal = "Red")
@@ -40,7 +40,7 @@ public static class ShippedLevels
         var builder = new LevelBuilder(Enumerable.Repeat(".........", 9).ToArray())
         {
             Limit = 999,
-            Goals = "[" + LevelBuilder.CollectCandies(goal, 1_000_000) + "]",
+            Goals = "[" + LevelBuilder.CollectCandies(goal, 9999) + "]",
             Extra = "\"collectableChance\":0",
         };
         return (cells?.Invoke(builder) ?? builder).Build();

@@ -43,7 +43,7 @@ public class ButterflyTargetTests
     [InlineData("[]", "_____/__Q__/_____/_____/_____", "2,1=" + Jelly, "2,1")]
     // ... and at last an empty cell that is not a hole.
     [InlineData("[]", "#_#/###/#_#", "", "1,0 1,2")]
-    public void The_butterfly_aims_at_what_helps_most(string goals, string rows, string cells, string expected)
+    public void TheButterflyAimsAtWhatHelpsMost(string goals, string rows, string cells, string expected)
     {
         var done = goals.StartsWith("done:");
         var rig = new ButterflyRig(rows.Split('/'), done ? goals[5..] : goals, cells);
