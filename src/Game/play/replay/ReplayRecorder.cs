@@ -36,14 +36,20 @@ public sealed class ReplayRecorder : Component, IInputListener
     /// <summary>
     /// The attempt's start, as the game scene is built: the random source gets the attempt's own seed (the
     /// replay's, when one is played back; else one drawn from the game's source), and, when replays are
-    /// recorded, a recorder joins the scene. Returns the seed.
+    /// recorded, a recorder joins the scene. Returns the seed, or -1 when the game neither records nor plays
+    /// back (its random source is then left as it was).
     /// </summary>
     public static int BeginAttempt(GameContext ctx, int level)
     {
         ctx.Settings.TryGetValue(PlayingSetting + "_seed", out var played);
+        var dir = played == null && ctx.Settings.TryGetValue(DirectorySetting, out var d) ? d : null;
+        var recording = !string.IsNullOrEmpty(dir);
+        // A game that neither records nor plays back keeps its random source as it was seeded, so the
+        // bot's and the scenarios' games draw exactly what they drew before replays existed.
+        if (played == null && !recording) return -1;
         var seed = played != null ? int.Parse(played, CultureInfo.InvariantCulture) : ctx.Random.Range(0, int.MaxValue);
         ctx.Random.Reseed(seed);
-        if (played != null || !ctx.Settings.TryGetValue(DirectorySetting, out var dir) || string.IsNullOrEmpty(dir)) return seed;
+        if (!recording) return seed;
 
         var recorder = new SceneObject("ReplayRecorder").AddComponent<ReplayRecorder>();
         var r = recorder.replay;
