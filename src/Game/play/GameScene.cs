@@ -159,7 +159,7 @@ public partial class GameScene : BaseScene, IBoardScene
     private IEnumerator PlaceStartBoosters()
     {
         var manager = GameManager.instance;
-        var delay = 0.2f;
+        var delay = GameplayConstants.TimeFirstStartBooster;
         var elapsed = 0f;
         if (manager != null && manager.rewardStartBoosterByVideo)
         {
@@ -169,13 +169,13 @@ public partial class GameScene : BaseScene, IBoardScene
             if (lastSelectedLevel >= minLevel)
             {
                 var booster = VideoRewardBooster(k);
-                yield return Wait.Seconds(0.2f);
+                yield return Wait.Seconds(GameplayConstants.TimeFirstStartBooster);
                 PlaySeams.ShowStartBoosterReward(booster);
                 if (gameBoard != null) gameBoard.inputLocked = true;
-                yield return Wait.Seconds(1.5f);
+                yield return Wait.Seconds(GameplayConstants.TimeStartBoosterRewardShown);
                 GrantVideoReward(booster);
-                delay = 1.7f;
-                elapsed = 1.7f;
+                delay = GameplayConstants.TimeFirstStartBooster + GameplayConstants.TimeStartBoosterRewardShown;
+                elapsed = delay;
             }
         }
 
@@ -188,7 +188,7 @@ public partial class GameScene : BaseScene, IBoardScene
                 elapsed = delay;
                 gameBoard?.AwardBoosterAtBegin(entry.Key);
                 if (gameBoard != null) gameBoard.inputLocked = true;
-                delay += 0.2f;
+                delay += GameplayConstants.TimeBetweenStartBoosters;
             }
         }
         if (delay > elapsed) yield return Wait.Seconds(delay - elapsed);
