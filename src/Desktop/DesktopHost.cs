@@ -49,7 +49,13 @@ internal sealed class DesktopHost
         var building = Task.Run(() =>
         {
             var t0 = clock.Elapsed.TotalSeconds;
-            using (ctx.Enter()) ctx.Scenes.LoadSceneNow(scene);
+            using (ctx.Enter())
+            {
+                ctx.Scenes.LoadSceneNow(scene);
+                // What the first frame will show is painted before the rest.
+                try { painter.Prefer(Renderer.SpritesShown(ctx)); }
+                catch (Exception e) { ctx.Log.Exception("listing the first frame's sprites", e); }
+            }
             sceneLoaded = clock.Elapsed.TotalSeconds - t0;
         });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -120,7 +126,7 @@ internal sealed class DesktopHost
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
-        var keys = new KeyEdges();
+        var keys = new KeyEdges { ToggleFullScreen = Raylib.ToggleBorderlessWindowed };
         if (stats != null) Raylib.SetTargetFPS(0);
 
         // A terminate signal closes the window as its close button does (the figures are still logged).

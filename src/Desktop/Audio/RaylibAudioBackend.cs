@@ -51,6 +51,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // lets go of stay gone.
     private readonly TaskCompletionSource baked = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task baking => baked.Task;
+    private AudioClip[] warmed = [];
+    private bool packed;
 
     private RaylibAudioBackend(GameContext ctx)
     {
@@ -84,6 +86,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public Task WarmClips()
     {
         var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
+        warmed = clips;
         Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples)).ContinueWith(t =>
         {
             if (t.Exception != null) baked.SetException(t.Exception.InnerExceptions);
@@ -138,6 +141,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 try { baking.Wait(); }
                 catch (AggregateException e) { problems.Enqueue($"sound device===>making the sounds: {e.InnerException?.Message}"); }
             }
+            if (!packed) Pack();
             foreach (var c in running)
             {
                 try
@@ -154,6 +158,21 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             running.Clear();
             lock (gate) serving = false;
             for (var i = 0; i < streams.Count; i++) Raylib.UpdateMusicStream(streams[i].Music);
+        }
+    }
+
+    // Once the sounds are made: every clip becomes a 16-bit WAV image and lets go of its float
+    // samples, half the memory for the clips not played yet (a clip played once moves to the device).
+    private void Pack()
+    {
+        packed = true;
+        foreach (var clip in warmed)
+        {
+            if (sounds.ContainsKey(clip) || wavs.ContainsKey(clip) || clip.Synthesize == null) continue;
+            var samples = clip.Samples;
+            if (samples.Length == 0) continue;
+            wavs[clip] = WavEncoder.EncodePinned(samples, clip.SampleRate);
+            clip.ReleaseSamples();
         }
     }
 
@@ -204,13 +223,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!sounds.TryGetValue(clip, out var baseSound))
         {
-            var samples = clip.Samples;
-            if (samples.Length == 0) return null;
-            var pcm = new short[samples.Length];
-            for (var i = 0; i < samples.Length; i++) pcm[i] = WavEncoder.ToPcm16(samples[i]);
-            fixed (short* p = pcm)
+            // The clip's WAV image (made when the sounds were baked), else one made now.
+            if (!wavs.Remove(clip, out var wav))
             {
-                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
+                var samples = clip.Samples;
+                if (samples.Length == 0) return null;
+                wav = WavEncoder.EncodePinned(samples, clip.SampleRate);
+            }
+            fixed (byte* p = wav)
+            {
+                var wave = new Wave { SampleCount = (uint)((wav.Length - WavEncoder.HeaderSize) / 2), SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p + WavEncoder.HeaderSize };
                 baseSound = Raylib.LoadSoundFromWave(wave);
             }
             sounds[clip] = baseSound;

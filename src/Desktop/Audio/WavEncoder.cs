@@ -2,15 +2,18 @@ using System.Buffers.Binary;
 
 namespace Sugarfall.Desktop.Audio;
 
-/// <summary>Writes mono float samples as a 16-bit PCM WAV file image, for streamed (looped) playback.</summary>
+/// <summary>Writes mono float samples as a 16-bit PCM WAV file image: looped clips stream from it, one-shots load from its samples.</summary>
 internal static class WavEncoder
 {
+    /// <summary>Bytes before the samples.</summary>
+    public const int HeaderSize = 44;
+
     /// <summary>
     /// The WAV bytes in an array pinned for its whole life: the music stream reads straight from it.
     /// </summary>
     public static byte[] EncodePinned(float[] samples, int sampleRate)
     {
-        const int headerSize = 44;
+        const int headerSize = HeaderSize;
         var dataSize = samples.Length * 2;
         var bytes = GC.AllocateUninitializedArray<byte>(headerSize + dataSize, pinned: true);
         var s = bytes.AsSpan();

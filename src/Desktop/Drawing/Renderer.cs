@@ -23,6 +23,7 @@ internal sealed partial class Renderer : IDisposable
     private StillBackdrop backdrop;
     private readonly HashSet<string> reportedErrors = new(StringComparer.Ordinal);
     private readonly Vector2[] fan = new Vector2[8];
+    private readonly List<Sugarfall.Engine.Resources.Sprite> shown = new();
     private Matrix3x2 worldToView;
     private Matrix3x2 screenToView;
 
@@ -83,6 +84,7 @@ internal sealed partial class Renderer : IDisposable
         screenToView = Matrix3x2.CreateScale(toPixels, -toPixels) * Matrix3x2.CreateTranslation(0, h);
 
         queue.Build(ctx);
+        if (Textures.Painting) PaintShownSprites(queue.Items);
         if (queue.HasMasked) masks.Prepare(queue.Masks, worldToView, Textures.White.Id);
 
         var items = queue.Items;
@@ -141,6 +143,34 @@ internal sealed partial class Renderer : IDisposable
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
+    }
+
+    /// <summary>The sprites the current scene would draw now, biggest first (start-up work; allocates).</summary>
+    public static List<Sugarfall.Engine.Resources.Sprite> SpritesShown(GameContext ctx)
+    {
+        var queue = new RenderQueue();
+        queue.Build(ctx);
+        var sprites = new List<Sugarfall.Engine.Resources.Sprite>();
+        foreach (ref readonly var it in queue.Items)
+            if (SpriteOf(ctx, it) is { } s && !sprites.Contains(s)) sprites.Add(s);
+        sprites.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
+        return sprites;
+    }
+
+    private static Sugarfall.Engine.Resources.Sprite? SpriteOf(GameContext ctx, in DrawItem it) => it.Component switch
+    {
+        SpriteRenderer r => r.Sprite ?? (r.SpriteName != null ? ctx.Resources.FindSprite(r.SpriteName) : null),
+        Image img => img.Sprite ?? (img.SpriteName != null ? ctx.Resources.FindSprite(img.SpriteName) : null),
+        _ => null,
+    };
+
+    // While the background painting runs: the sprites this frame shows that are not painted yet are
+    // painted side by side before drawing, instead of one after another as the drawing meets them.
+    private void PaintShownSprites(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var it in items)
+            if (SpriteOf(ctx, it) is { } sprite) shown.Add(sprite);
+        Textures.PaintNow(shown);
     }
 
     // Items drawn straight, none of them in a masked run.
@@ -260,7 +290,7 @@ internal sealed partial class Renderer : IDisposable
         {
             foreach (ref readonly var q in p.Particles)
             {
-                if (q.Age >= q.Lifetime && q.Lifetime > 0) continue;
+                if (q.Age >= q.Lifetime && q.Lifetime > 0 || q.Size <= 0f) continue;
                 var half = q.Size / 2;
                 // Particles live in world space: their positions are world points.
                 var m = Matrix3x2.CreateRotation(q.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(q.Position) * worldToView;

@@ -33,19 +33,67 @@ internal sealed class SpritePainter
         // Largest first: the big pictures start at once instead of queueing behind each other.
         todo.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
         var painter = new SpritePainter(todo.Count);
-        // One sprite at a time per worker, so no worker is left with a run of big ones. A painter that
-        // fails leaves null here; the cache logs it on the main thread when the sprite is first drawn.
-        // A few cores stay free for the main thread and the software rasteriser that start the window.
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        painter.Done = Task.Run(() => Parallel.ForEach(Partitioner.Create(0, todo.Count, 1), workers, r =>
-        {
-            for (var i = r.Item1; i < r.Item2; i++)
-            {
-                var s = todo[i];
-                painter.painted.TryAdd(s, TextureCache.TryPaint(s, TextureCache.WantsMipmaps(s), out _));
-            }
-        }));
+        painter.todo = todo;
+        // Each worker takes one sprite at a time, those asked for first (Prefer), so no worker is left
+        // with a run of big ones. A painter that fails leaves null here; the cache logs it on the main
+        // thread when the sprite is first drawn. A few cores stay free for the main thread and the
+        // software rasteriser that start the window.
+        var workers = Math.Max(1, Environment.ProcessorCount / 2);
+        var tasks = new Task[workers];
+        for (var w = 0; w < workers; w++) tasks[w] = Task.Run(painter.Work);
+        painter.Done = Task.WhenAll(tasks);
         return painter;
+    }
+
+    private List<Sprite> todo = [];
+    private int next = -1;
+    private readonly ConcurrentQueue<Sprite> preferred = new();
+    private readonly ConcurrentDictionary<Sprite, bool> claimed = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Has these sprites painted before the rest (those of the first scene, as soon as it is built).</summary>
+    public void Prefer(IEnumerable<Sprite> sprites)
+    {
+        foreach (var s in sprites)
+            if (s.SolidColor == null) preferred.Enqueue(s);
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            Sprite s;
+            if (preferred.TryDequeue(out var p)) s = p;
+            else
+            {
+                var i = Interlocked.Increment(ref next);
+                if (i >= todo.Count) return;
+                s = todo[i];
+            }
+            if (!claimed.TryAdd(s, true)) continue;
+            painted.TryAdd(s, TextureCache.TryPaint(s, TextureCache.WantsMipmaps(s), out _));
+        }
+    }
+
+    /// <summary>Whether the background painting of a sprite is done or under way (and not yet taken).</summary>
+    public bool IsReadyOrUnderWay(Sprite sprite) => painted.ContainsKey(sprite) || claimed.ContainsKey(sprite);
+
+    /// <summary>
+    /// The pixels of a sprite a worker is painting now, once it is done (painting it again here would
+    /// only take as long); false when no worker has it.
+    /// </summary>
+    public bool TryAwait(Sprite sprite, out byte[]? pixels)
+    {
+        pixels = null;
+        if (!claimed.ContainsKey(sprite)) return false;
+        var spin = new SpinWait();
+        // A worker always leaves a result (null when the painter failed), so this ends.
+        while (!painted.TryRemove(sprite, out pixels))
+        {
+            // Taken already, by a frame or the uploads after painting: nothing to wait for.
+            if (Done.IsCompleted && !painted.ContainsKey(sprite)) return false;
+            spin.SpinOnce();
+        }
+        return true;
     }
 
     /// <summary>The pixels of a sprite painted in the background, once; false when they are not ready.</summary>

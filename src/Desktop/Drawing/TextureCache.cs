@@ -19,6 +19,10 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Sprite, SpriteTexture> baked = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly SpritePainter painter;
+    private readonly List<Sprite> missing = new();
+
+    /// <summary>True while sprites are still being painted in the background.</summary>
+    public bool Painting => !painter.Done.IsCompleted;
 
     public TextureCache(GameContext ctx, SpritePainter painter)
     {
@@ -56,7 +60,7 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.SolidColor != null) return White;
         if (baked.TryGetValue(sprite, out var t)) return t;
-        if (!painter.TryTake(sprite, out var px))
+        if (!painter.TryTake(sprite, out var px) && !painter.TryAwait(sprite, out px))
         {
             var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             px = TryPaint(sprite, WantsMipmaps(sprite), out var error);
@@ -69,6 +73,35 @@ internal sealed class TextureCache : IDisposable
         UploadCount++;
         UploadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
         return texture;
+    }
+
+    /// <summary>
+    /// Paints side by side, on the thread pool, those of <paramref name="wanted"/> that have neither a
+    /// texture nor their background painting ready, and uploads them: a frame that shows many sprites
+    /// before the background painting has reached them (the first frame of a scene) waits for the
+    /// slowest of them rather than for all of them one after another. Clears the list.
+    /// </summary>
+    public void PaintNow(List<Sprite> wanted)
+    {
+        missing.Clear();
+        foreach (var s in wanted)
+            if (s.SolidColor == null && !baked.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
+        wanted.Clear();
+        if (missing.Count < 2) return;
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var pixels = new byte[]?[missing.Count];
+        var errors = new string?[missing.Count];
+        Parallel.For(0, missing.Count, i => pixels[i] = TryPaint(missing[i], WantsMipmaps(missing[i]), out errors[i]));
+        LatePaintCount += missing.Count;
+        LatePaintSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        for (var i = 0; i < missing.Count; i++)
+        {
+            if (errors[i] != null) ctx.Log.Write(errors[i]!);
+            painter.TryTake(missing[i], out _); // painted here: the background's copy, if it comes, is not needed
+            Store(missing[i], pixels[i]);
+            UploadCount++;
+        }
+        missing.Clear();
     }
 
     /// <summary>

@@ -21,6 +21,14 @@ public sealed class InputState
     private long frame;
     private float rawWheel;
     private readonly System.Text.StringBuilder rawText = new();
+    // Keys down after this frame's edges, one bit per key.
+    private ulong heldKeys;
+
+    /// <summary>
+    /// Hears every edge, wheel roll and typed text the host gives (not the pointer edges the game makes from
+    /// keys itself, which a replay makes again), with the frame it is for: a replay's recorder.
+    /// </summary>
+    public IInputListener? Listener { get; set; }
 
     /// <summary>Where the pointer is this frame (where this frame's pointer edge happened, when there is one).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -56,8 +64,21 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>True while <paramref name="key"/> is down (after this frame's edges).</summary>
+    public bool KeyHeld(InputKey key) => (heldKeys & (1UL << (int)key)) != 0;
+
     /// <summary>Host side: the pointer went down (or up) at <paramref name="position"/>.</summary>
     public void QueuePointer(Vector2 position, bool down, int button = 0)
+    {
+        Listener?.Pointer(frame + 1, position, down, button);
+        QueueMadePointer(position, down, button);
+    }
+
+    /// <summary>
+    /// Game side: a pointer press or release the game makes itself, from keys (a board cursor, a focus ring).
+    /// It is handed out like the host's, but not heard by <see cref="Listener"/>: a replay makes it again from the keys.
+    /// </summary>
+    public void QueueMadePointer(Vector2 position, bool down, int button = 0)
     {
         rawPosition = position;
         queuedHeld = down;
@@ -65,11 +86,19 @@ public sealed class InputState
     }
 
     /// <summary>Host side: where the pointer is now, without a press or release.</summary>
-    public void MovePointer(Vector2 position) => rawPosition = position;
+    public void MovePointer(Vector2 position)
+    {
+        // Where the pointer goes matters to the game only while it is held (a drag).
+        if (queuedHeld && position != rawPosition) Listener?.Move(frame + 1, position);
+        rawPosition = position;
+    }
 
     /// <summary>Host side: a key went down (or up).</summary>
-    public void QueueKey(InputKey key, bool down) =>
+    public void QueueKey(InputKey key, bool down)
+    {
+        Listener?.Key(frame + 1, key, down);
         queue.Add(new InputEdge(down ? InputEdgeKind.KeyDown : InputEdgeKind.KeyUp, rawPosition, 0, key, frame + 1));
+    }
 
     /// <summary>
     /// Host side, for hosts that only know the current state: where the pointer is and whether it is held.
@@ -89,10 +118,18 @@ public sealed class InputState
     }
 
     /// <summary>Host side: wheel steps rolled since the last frame (added up).</summary>
-    public void AddWheel(float steps) => rawWheel += steps;
+    public void AddWheel(float steps)
+    {
+        Listener?.Wheel(frame + 1, steps);
+        rawWheel += steps;
+    }
 
     /// <summary>Host side: characters typed since the last frame ('\b' for Backspace, '\n' for Enter).</summary>
-    public void TypeText(string text) => rawText.Append(text);
+    public void TypeText(string text)
+    {
+        Listener?.Text(frame + 1, text);
+        rawText.Append(text);
+    }
 
     internal void BeginFrame()
     {
@@ -111,6 +148,8 @@ public sealed class InputState
         {
             var e = queue[taken++];
             frameEdges.Add(e);
+            if (e.Kind == InputEdgeKind.KeyDown) heldKeys |= 1UL << (int)e.Key;
+            else if (e.Kind == InputEdgeKind.KeyUp) heldKeys &= ~(1UL << (int)e.Key);
             if (e.Kind is not (InputEdgeKind.PointerDown or InputEdgeKind.PointerUp)) continue;
             pointerTaken = true;
             PointerDown = e.Kind == InputEdgeKind.PointerDown;
@@ -141,6 +180,45 @@ public enum InputKey : byte
     None = 0,
     /// <summary>The back key: Escape on the desktop.</summary>
     Back = 1,
+    /// <summary>Arrow up.</summary>
+    Up = 2,
+    /// <summary>Arrow down.</summary>
+    Down = 3,
+    /// <summary>Arrow left.</summary>
+    Left = 4,
+    /// <summary>Arrow right.</summary>
+    Right = 5,
+    /// <summary>Space or Enter: pick, press, fire.</summary>
+    Confirm = 6,
+    /// <summary>Tab: the next button.</summary>
+    Next = 7,
+    /// <summary>Shift-Tab: the previous button.</summary>
+    Previous = 8,
+    /// <summary>Page Up.</summary>
+    PageUp = 9,
+    /// <summary>Page Down.</summary>
+    PageDown = 10,
+    /// <summary>The first booster (key 1).</summary>
+    Booster1 = 11,
+    /// <summary>The second booster (key 2).</summary>
+    Booster2 = 12,
+    /// <summary>The third booster (key 3).</summary>
+    Booster3 = 13,
+}
+
+/// <summary>What a host gave the game's input, frame by frame: how a replay is recorded.</summary>
+public interface IInputListener
+{
+    /// <summary>A pointer press or release queued for <paramref name="frame"/>.</summary>
+    void Pointer(long frame, Vector2 position, bool down, int button);
+    /// <summary>The held pointer moved, before <paramref name="frame"/>.</summary>
+    void Move(long frame, Vector2 position);
+    /// <summary>A key went down or up, queued for <paramref name="frame"/>.</summary>
+    void Key(long frame, InputKey key, bool down);
+    /// <summary>Wheel steps for <paramref name="frame"/>.</summary>
+    void Wheel(long frame, float steps);
+    /// <summary>Text typed for <paramref name="frame"/>.</summary>
+    void Text(long frame, string text);
 }
 
 /// <summary>What an input edge is.</summary>

@@ -41,6 +41,12 @@ public sealed class ParticleBurst : Component
     /// <summary>How the bursts look and move.</summary>
     public ParticleSettings Settings { get; set; } = new();
 
+    /// <summary>
+    /// Where the particles show, as world corners (lower left, upper right); one outside is not drawn
+    /// but lives on exactly as before. Null: anywhere.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? Bounds { get; set; }
+
     /// <summary>Starts a new burst, clearing the particles of the last one.</summary>
     public void Play()
     {
@@ -129,6 +135,8 @@ public sealed class ParticleBurst : Component
         var keep = s.Drag > 0f ? MathF.Exp(-s.Drag * dt) : 1f;
         var start = s.StartColor;
         var end = s.EndColor;
+        var bounded = Bounds.HasValue;
+        var (min, max) = Bounds.GetValueOrDefault();
         for (var i = 0; i < alive; i++)
         {
             ref var p = ref particles[i];
@@ -146,6 +154,7 @@ public sealed class ParticleBurst : Component
             p.Rotation += p.RotationSpeed * dt;
             var t = p.Age / p.Lifetime;
             p.Size = p.StartSize + (p.EndSize - p.StartSize) * t;
+            if (bounded && Outside(p.Position, min, max)) p.Size = 0f;
             p.Color = p.BaseColor * Color.Lerp(start, end, t);
         }
         if (emitting)
@@ -220,12 +229,14 @@ public sealed class ParticleBurst : Component
         p.Lifetime = MathF.Max(1e-3f, random.Range(s.LifetimeMin, s.LifetimeMax));
         p.StartSize = s.StartSize * scale;
         p.EndSize = s.EndSize * scale;
-        p.Size = p.StartSize;
+        p.Size = Bounds is { } box && Outside(p.Position, box.Min, box.Max) ? 0f : p.StartSize;
         p.Rotation = s.RandomRotation ? random.Range(0f, 360f) : 0f;
         p.RotationSpeed = random.Range(s.RotationSpeedMin, s.RotationSpeedMax);
         p.BaseColor = baseColor;
         p.Color = baseColor * s.StartColor;
     }
+
+    private static bool Outside(Vector2 p, Vector2 min, Vector2 max) => p.X < min.X || p.Y < min.Y || p.X > max.X || p.Y > max.Y;
 
     private void EnsureCapacity(int n)
     {

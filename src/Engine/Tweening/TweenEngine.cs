@@ -64,6 +64,17 @@ public sealed class TweenEngine(GameContext ctx)
         }
     }
 
+    /// <summary>True when a live tween that ends by itself runs or waits (tweens that loop for ever are not counted).</summary>
+    public bool AnyFinishing
+    {
+        get
+        {
+            foreach (var t in active)
+                if (t.alive && t.parent == null && !t.paused && t.loops >= 0) return true;
+            return false;
+        }
+    }
+
     // ----- queries -----
 
     /// <summary>True when any live tween (running or paused, inside a sequence or not) has this target.</summary>

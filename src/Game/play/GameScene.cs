@@ -46,6 +46,9 @@ public partial class GameScene : BaseScene, IBoardScene
     /// <summary>Extra-move purchases with coins in this attempt (rewarded videos do not count).</summary>
     public int addMovesTimes;
 
+    /// <summary>The keyboard's cursor on the board.</summary>
+    public BoardCursor boardCursor;
+
     private int lastSelectedLevel => GameManager.instance != null ? GameManager.instance.lastSelectedLevel : 1;
 
     protected override void OnCreate()
@@ -68,6 +71,7 @@ public partial class GameScene : BaseScene, IBoardScene
             ShowLevelLoadError(gameBoard.levelLoadError);
             return;
         }
+        boardCursor = BoardCursor.Attach(this);
         OpenLevelGoalsDialog();
     }
 
@@ -93,6 +97,9 @@ public partial class GameScene : BaseScene, IBoardScene
         // The back key reaches an open dialog before anything else: it closes the pause menu, the quit question, …
         if (Pointer.BackPressed && BackOnTopDialog()) return;
         if (!gameStarted || gameFinished || currentDialogs.Count > 0 || gameBoard == null) return;
+        // Escape first lets a keyboard pick go; only then is it the pause key.
+        if (Pointer.BackPressed && boardCursor != null && boardCursor.CancelPick()) return;
+        boardCursor?.HandleKeys();
         if (boosterMode) gameBoard.HandleBoosterInput(currentBoosterButton);
         else gameBoard.HandleInput();
         if (Pointer.BackPressed) OnPauseButtonPressed();

@@ -11,6 +11,18 @@ public static class ToastMessageUtils
     /// <summary>The template of a toast: its first child is the message panel; the panel's first child's first child holds the text.</summary>
     public const string TemplatePath = "Utils/ToastMessage";
 
+    private static readonly Ambient<List<string>> shown = new();
+
+    /// <summary>
+    /// When set (by a tool that scripts the game), every toast's text is added to this list as it is
+    /// shown, in order; null otherwise.
+    /// </summary>
+    public static List<string> ShownLog
+    {
+        get => shown.Value;
+        set => shown.Value = value;
+    }
+
     /// <summary>Where on the screen a toast appears.</summary>
     public enum Position
     {
@@ -33,6 +45,7 @@ public static class ToastMessageUtils
             return;
         }
         text.Value = msg ?? "";
+        ShownLog?.Add(text.Value);
         SetPosition(panel, position);
         RemoveClone(clone, duration);
     }

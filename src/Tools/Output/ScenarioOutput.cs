@@ -1,10 +1,18 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
 namespace Sugarfall.Tools.Output;
 
 /// <summary>What <c>scenario</c> prints: the snapshots its "dump" steps asked for, in order.</summary>
 /// <param name="Snapshots">One per "dump" step.</param>
 public sealed record ScenarioOutput(IReadOnlyList<Snapshot> Snapshots);
 
-/// <summary>The state of the board and the tally at one "dump" step.</summary>
+/// <summary>
+/// The state of the game at one "dump" step: the scene, its dialogs, the toasts and refused presses so far,
+/// the requested fields and store entries, and in the game scene the board and the tally. Outside the game
+/// scene the board's members (<see cref="Width"/> to <see cref="GameFinished"/>) are null and left out of the
+/// text; they are declared as always there because every snapshot of a game-scene scenario has them.
+/// </summary>
 /// <param name="Label">The dump step's label.</param>
 /// <param name="Time">Game time in seconds, to four places.</param>
 /// <param name="Width">Board width in cells.</param>
@@ -16,10 +24,34 @@ public sealed record ScenarioOutput(IReadOnlyList<Snapshot> Snapshots);
 /// <param name="GoalsComplete">Every goal of the level is met.</param>
 /// <param name="GameFinished">The game scene has finished the attempt.</param>
 /// <param name="Events">Every analytics report since the scenario started, in order.</param>
+/// <param name="Scene">The running scene's name.</param>
+/// <param name="Dialogs">The open dialogs' class names, bottom first.</param>
+/// <param name="Toasts">Every toast's text since the scenario started, in order.</param>
+/// <param name="Refused">Every press since the start that a player could not have made, in order.</param>
+/// <param name="Fields">Each requested path with its value (null when it could not be read).</param>
+/// <param name="FieldErrors">Why each path read as null could not be read; absent when every path was read.</param>
+/// <param name="Prefs">Each requested store entry, decrypted, null when absent.</param>
 public sealed record Snapshot(
-    string Label, double Time, int Width, int Height, IReadOnlyList<SnapshotCell> Cells,
-    int Score, int MovesLeft, SnapshotCollected Collected, bool GoalsComplete, bool GameFinished,
-    IReadOnlyList<SnapshotEvent> Events);
+    string Label, double Time,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Width,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Height,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] IReadOnlyList<SnapshotCell> Cells,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? Score,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? MovesLeft,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] SnapshotCollected Collected,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] bool? GoalsComplete,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] bool? GameFinished,
+    IReadOnlyList<SnapshotEvent> Events,
+    string Scene, IReadOnlyList<string> Dialogs, IReadOnlyList<string> Toasts, IReadOnlyList<SnapshotRefusal> Refused,
+    IReadOnlyDictionary<string, JsonNode?> Fields,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] IReadOnlyDictionary<string, string>? FieldErrors,
+    IReadOnlyDictionary<string, JsonNode?> Prefs);
+
+/// <summary>A press a player could not have made: the object was hidden, covered, off the screen or not there.</summary>
+/// <param name="Step">The press step's position in the list.</param>
+/// <param name="Press">What the step pressed ("HomeScene.playBtn", "object:LevelButton12").</param>
+/// <param name="Reason">Why it was refused ("hidden", "covered by Panel", …).</param>
+public sealed record SnapshotRefusal(int Step, string Press, string Reason);
 
 /// <summary>One analytics report: the event id (or the reporting operation, "UM_StartLevel") and its label, null when it has none.</summary>
 /// <param name="Id">The event id.</param>

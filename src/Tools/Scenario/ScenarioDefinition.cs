@@ -1,6 +1,6 @@
 namespace Sugarfall.Tools.Scenario;
 
-/// <summary>A parsed scenario: the level (inline text or a file), the seed, scripted colours, store entries and steps.</summary>
+/// <summary>A parsed scenario: the starting scene, the level (inline text, a file or a shipped number), the seed, the wall clock, scripted colours, store entries and steps.</summary>
 public sealed class ScenarioDefinition
 {
     /// <summary>The level's JSON text when given inline, else null.</summary>
@@ -24,4 +24,22 @@ public sealed class ScenarioDefinition
 
     /// <summary>Whether the test shop has a rewarded video ready (it has unless the scenario says otherwise).</summary>
     public bool VideoLoaded { get; init; } = true;
+
+    /// <summary>The scene the scenario starts in: "Home", "Loading", "Level" or "Game".</summary>
+    public string Scene { get; init; } = GameScene.SceneName;
+
+    /// <summary>A shipped level's number (the level played in the game scene), or null.</summary>
+    public int? LevelId { get; init; }
+
+    /// <summary>The local wall clock at start; it then moves with game time and with "clock" steps.</summary>
+    public DateTime Now { get; init; } = DefaultNow;
+
+    /// <summary>The wall clock of a scenario that does not set one.</summary>
+    public static readonly DateTime DefaultNow = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Unspecified);
+
+    /// <summary>Whether the store is in plain mode (entries under their names, in their types) instead of encrypted as a new player's is.</summary>
+    public bool PlainStore { get; init; }
+
+    /// <summary>Whether the game runs in debug mode.</summary>
+    public bool Debug { get; init; }
 }

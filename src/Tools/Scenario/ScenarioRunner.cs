@@ -1,15 +1,13 @@
 using System.Text.Json;
-using Sugarfall.Engine.Hosting;
-using Sugarfall.Headless;
 using Sugarfall.Tools.Output;
 
 namespace Sugarfall.Tools.Scenario;
 
 /// <summary>
-/// Plays a scenario on a headless host: the real "Game" scene is started as a player would see it
-/// (goals dialog, then play), the steps press on cells through the pointer and step the 1/60 s clock,
-/// and every "dump" step records a snapshot. The output is JSON text; the same scenario always gives
-/// the same text.
+/// Plays a scenario on a headless host: its scene is started as the program starts it and a player
+/// sees it (in the game scene the goals dialog opens and closes and play starts), the steps press
+/// through the pointer, call the game, move the wall clock and step the 1/60 s clock, and every
+/// "dump" step records a snapshot. The output is JSON text; the same scenario always gives the same text.
 /// </summary>
 public static class ScenarioRunner
 {
@@ -29,59 +27,17 @@ public static class ScenarioRunner
     /// <summary>Runs a parsed scenario; throws <see cref="ScenarioException"/> for one that cannot run.</summary>
     public static string Run(ScenarioDefinition scenario)
     {
-        var (text, level) = LoadLevel(scenario);
-        foreach (var step in scenario.Steps) CheckCells(step, level);
-
-        var events = new ServiceEventRecorder();
-        var game = HeadlessGame.Open(level.id > 0 ? level.id : 1, text, scenario.Seed,
-            prepare: ctx =>
-            {
-                foreach (var (key, value) in scenario.Prefs)
-                {
-                    switch (value)
-                    {
-                        case int i: ctx.Store.SetInt(key, i); break;
-                        case float f: ctx.Store.SetFloat(key, f); break;
-                        default: ctx.Store.SetString(key, (string)value); break;
-                    }
-                }
-                // The bridge answers as the scenario chose; every analytics report is kept for the snapshots.
-                IServiceActivity services = scenario.Services == ServicesBackends.Sandbox
-                    ? new SandboxServices { videoLoaded = scenario.VideoLoaded }
-                    : NoServices.Instance;
-                PlatformServices.Install(ctx, services, new ManualServicesClock(), events);
-            },
-            // Installed before the board sets up, so random cells of the starting board take scripted colours too.
-            beforeFirstFrame: scene => scene.gameBoard.gameHelpInfo = new ScriptedColorQueue(scenario.RefillColors));
-        if (!game.StartPlay()) throw new ScenarioException("play did not start: " + game.NotStartedReason);
-        game.Settle();
-
-        var snapshots = new List<Snapshot>();
-        foreach (var step in scenario.Steps) RunStep(game, step, snapshots, events);
-        return JsonSerializer.Serialize(new ScenarioOutput(snapshots), ToolJson.Indented.ScenarioOutput);
-    }
-
-    private static (string Text, Level Level) LoadLevel(ScenarioDefinition scenario)
-    {
-        string text, label;
-        if (scenario.LevelText != null)
+        if (scenario.Scene == GameScene.SceneName && (scenario.LevelText != null || scenario.LevelFile != null))
         {
-            text = scenario.LevelText;
-            label = "level";
+            // Cells are checked against the level before anything runs.
+            var level = LevelReader.Read(ScenarioLevels.Load(scenario).Text, "level").Level;
+            foreach (var step in scenario.Steps) CheckCells(step, level);
         }
-        else
-        {
-            var file = scenario.LevelFile!;
-            try { text = File.ReadAllText(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                throw new ScenarioException($"{file}: cannot be read: {e.Message}");
-            }
-            label = file;
-        }
-        var loaded = LevelReader.Read(text, label);
-        if (!loaded.Ok) throw new ScenarioException(loaded.Error);
-        return (text, loaded.Level);
+        foreach (var step in scenario.Steps) CheckNames(step);
+
+        var session = ScenarioSession.Start(scenario);
+        foreach (var step in scenario.Steps) session.Run(step);
+        return JsonSerializer.Serialize(new ScenarioOutput(session.Snapshots), ToolJson.Indented.ScenarioOutput);
     }
 
     private static void CheckCells(ScenarioStep step, Level level)
@@ -97,31 +53,32 @@ public static class ScenarioRunner
         }
     }
 
-    private static void RunStep(HeadlessGame game, ScenarioStep step, List<Snapshot> snapshots, ServiceEventRecorder events)
+    // Components, fields, methods and keys are checked by name before the game starts.
+    private static void CheckNames(ScenarioStep step)
     {
-        var cell = step.UsesCells ? step.From.X + step.From.Y * game.Board.width : -1;
+        var where = $"step {step.Index} ({step.Kind})";
         switch (step.Kind)
         {
-            case ScenarioStepKind.Swap:
-                game.Swap(cell, step.To.X + step.To.Y * game.Board.width);
-                break;
-            case ScenarioStepKind.Tap:
-                game.Tap(cell);
-                break;
-            case ScenarioStepKind.DoubleTap:
-                game.DoubleTap(cell);
-                break;
-            case ScenarioStepKind.Wait:
-                game.Host.Step(HeadlessHost.FramesFor(step.Seconds));
-                break;
-            case ScenarioStepKind.Settle:
-                game.Settle();
-                break;
             case ScenarioStepKind.Dump:
-                snapshots.Add(SnapshotReader.Read(step.Label, game.Context.Clock.Time, game.Scene, events));
+                foreach (var path in step.Fields) ComponentPaths.Check(path, where);
                 break;
+            case ScenarioStepKind.Press when !step.Target.StartsWith(ScenarioPresses.ObjectPrefix, StringComparison.Ordinal):
+                ComponentPaths.Check(step.Target, where);
+                break;
+            case ScenarioStepKind.Call:
+                var dot = step.Target.LastIndexOf('.');
+                ScenarioCalls.Bind(ComponentPaths.ComponentType(step.Target[..dot], where), step.Target[(dot + 1)..], step.Args, where);
+                break;
+            case ScenarioStepKind.OpenDialog when step.Method != null:
+                ScenarioCalls.Bind(ComponentPaths.ComponentType(step.Target, where), step.Method, step.Args, where);
+                break;
+            case ScenarioStepKind.Key when step.Target != BackKey:
+                throw new ScenarioException($"{where}: no key \"{step.Target}\" (keys: {BackKey}, the back key)");
         }
     }
+
+    /// <summary>The one key a scenario presses: the back key.</summary>
+    public const string BackKey = "Escape";
 
     /// <summary>The output of a scenario that cannot run.</summary>
     public static string ErrorJson(string message) => ToolJson.ErrorDocument(message);

@@ -9,4 +9,9 @@ public enum ScenarioStepKind
     Wait,
     Settle,
     Dump,
+    Press,
+    Call,
+    OpenDialog,
+    Key,
+    Clock,
 }

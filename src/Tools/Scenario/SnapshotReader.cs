@@ -1,12 +1,36 @@
+using System.Text.Json.Nodes;
+using Sugarfall.Engine.Core;
 using Sugarfall.Tools.Output;
 
 namespace Sugarfall.Tools.Scenario;
 
-/// <summary>Reads the state of a running game scene into one snapshot of the scenario output.</summary>
+/// <summary>Reads the state of the running game into one snapshot of the scenario output.</summary>
 public static class SnapshotReader
 {
-    /// <summary>The snapshot called <paramref name="label"/> of the scene's board and tally, with the analytics reports so far.</summary>
-    public static Snapshot Read(string label, double time, GameScene scene, ServiceEventRecorder events)
+    /// <summary>
+    /// The snapshot of a dump step: the scene, its dialogs, the toasts, refused presses and analytics
+    /// reports so far, the step's fields and store entries, and in the game scene the board and the tally.
+    /// </summary>
+    public static Snapshot Read(ScenarioStep step, double time, ServiceEventRecorder events, IReadOnlyList<string> toasts, IReadOnlyList<SnapshotRefusal> refused)
+    {
+        var fields = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
+        Dictionary<string, string>? errors = null;
+        foreach (var path in step.Fields)
+        {
+            var (value, error) = ComponentPaths.Read(path);
+            fields[path] = ComponentPaths.ToJson(value);
+            if (error != null) (errors ??= new(StringComparer.Ordinal))[path] = error;
+        }
+        var prefs = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
+        foreach (var key in step.PrefKeys) prefs[key] = ScenarioStore.Read(GameContext.Current, key);
+
+        var snapshot = new Snapshot(step.Label, Math.Round(time, 4), null, null, null!, null, null, null!, null, null,
+            events.events.Select(e => new SnapshotEvent(e.Id, e.Label)).ToList(),
+            ScenarioScenes.Name, ScenarioScenes.Dialogs(), toasts.ToList(), refused.ToList(), fields, errors, prefs);
+        return ScenarioScenes.Game() is { gameBoard: { } } scene ? WithBoard(snapshot, scene) : snapshot;
+    }
+
+    private static Snapshot WithBoard(Snapshot snapshot, GameScene scene)
     {
         var board = scene.gameBoard;
         var cells = new List<SnapshotCell>(board.width * board.height);
@@ -19,9 +43,11 @@ public static class SnapshotReader
             Counts(state.collectedCandies), Counts(state.collectedSodas), Counts(state.collectedElements),
             Counts(state.collectedSpecialBlocks), Counts(state.collectedCollectables), Counts(state.backgroundCollectedCollectables));
         var goals = board.level?.goals;
-        return new Snapshot(label, Math.Round(time, 4), board.width, board.height, cells, state.score, board.currentLimit, collected,
-            goals == null || GoalCompletion.AllComplete(goals, state), scene.gameFinished,
-            events.events.Select(e => new SnapshotEvent(e.Id, e.Label)).ToList());
+        return snapshot with
+        {
+            Width = board.width, Height = board.height, Cells = cells, Score = state.score, MovesLeft = board.currentLimit, Collected = collected,
+            GoalsComplete = goals == null || GoalCompletion.AllComplete(goals, state), GameFinished = scene.gameFinished,
+        };
     }
 
     private static SnapshotCell Cell(GameBoard board, int x, int y)

@@ -56,6 +56,32 @@ public class ParticleBurstTests
         Assert.True(host.Context.Clock.Time <= Sparks(emitDuration).MaxDuration + 2.5 / 60);
     }
 
+    [Fact]
+    public void BoundsHideTheParticlesOutsideThemAndChangeNoParticlesLife()
+    {
+        // Half the box right of the emitter: particles flying left vanish, the rest show as ever.
+        var free = new HeadlessHost(3);
+        var freeBurst = Burst(Sparks());
+        var boxed = new HeadlessHost(3);
+        var boxedBurst = Burst(Sparks());
+        boxedBurst.Bounds = (new Vector2(0f, -10f), new Vector2(10f, 10f));
+        var hidden = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            free.Step();
+            boxed.Step();
+            Assert.Equal(freeBurst.AliveCount, boxedBurst.AliveCount);
+            for (var i = 0; i < boxedBurst.AliveCount; i++)
+            {
+                var (f, b) = (freeBurst.Particles[i], boxedBurst.Particles[i]);
+                Assert.Equal(f.Position, b.Position);
+                Assert.Equal(f.Position.X < 0f ? 0f : f.Size, b.Size);
+                if (f.Position.X < 0f && f.Size > 0f) hidden++;
+            }
+        }
+        Assert.True(hidden > 0);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.2f)]

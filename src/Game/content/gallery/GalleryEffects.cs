@@ -47,11 +47,16 @@ public sealed class GalleryEffects : Component
             Cell(new Vector3(i * unit, BeamCross.Y, 0));
             if (i != 0) Cell(new Vector3(BeamCross.X, BeamCross.Y + i * unit, 0));
         }
+        // The square bomb's shockwave and flash light only cells, as on the board: a block under the blast.
+        for (var y = -2; y <= 2; y++)
+        for (var x = -2; x <= 2; x++)
+            Cell(new Vector3(BlastAt.X + x * unit, BlastAt.Y + y * unit, 0));
         StartRoutine(Loop());
     }
 
     // Where the beams cross: a row and a column of seven cells.
     private static readonly Vector3 BeamCross = new(0f, 5.6f, 0f);
+    private static readonly Vector3 BlastAt = new(0f, -7.5f, 0f);
 
     private static void Cell(Vector3 at)
     {
@@ -102,8 +107,8 @@ public sealed class GalleryEffects : Component
             World(EffectTemplates.GenerateBoosterGlow, new Vector3(-3f, 3f, 0));
             World(EffectTemplates.SpawnSpecks, new Vector3(3f, 3f, 0));
             World(EffectTemplates.ButterflyPuff, new Vector3(0f, -2f, 0));
-            World(EffectTemplates.ChargeOrb, new Vector3(-3f, -7.5f, 0));
-            World(EffectTemplates.EnergyOrb, new Vector3(3f, -7.5f, 0));
+            World(EffectTemplates.ChargeOrb, new Vector3(-4.2f, -7.5f, 0));
+            World(EffectTemplates.EnergyOrb, new Vector3(4.2f, -7.5f, 0));
             yield return Wait.Seconds(0.4f);
             Ui(HudTemplates.ComboGreat, new Vector2(360, 1000));
             Ui(HudTemplates.Shuffling, new Vector2(360, 520));
@@ -112,7 +117,7 @@ public sealed class GalleryEffects : Component
             Ui(HudTemplates.CompletedLevel, new Vector2(360, 380));
             // Mid-flight at the default capture time of one second.
             Beams();
-            World(EffectTemplates.SquareBlast, new Vector3(0f, -7.5f, 0));
+            World(EffectTemplates.SquareBlast, BlastAt);
             yield return Wait.Seconds(0.2f);
             Ui(HudTemplates.CompletedFirework, new Vector2(360, 640));
             yield return Wait.Seconds(2.5f);

@@ -73,7 +73,9 @@ public sealed class BlastFlourish : Component
             var s = reach * 1.6f;
             flash.Transform.LocalScale = new Vector3(s, s, 1f);
         }
-        debris?.Play();
+        if (debris == null) return;
+        debris.Bounds = BoardBounds.Current();
+        debris.Play();
     }
 
     // The distinct colours of the candies within reach, repeated to fill the palette; the candy colours

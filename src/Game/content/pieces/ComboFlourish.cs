@@ -54,7 +54,13 @@ public sealed class ComboFlourish : Component
     private IEnumerator Finale()
     {
         yield return Wait.Seconds(finaleAt);
-        foreach (var burst in finales) burst?.Play();
+        var bounds = BoardBounds.Current();
+        foreach (var burst in finales)
+        {
+            if (burst == null) continue;
+            burst.Bounds = bounds;
+            burst.Play();
+        }
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++)
             t.GetChild(i).Owner.GetComponent<SpriteRenderer>()?.FadeTo(0f, fadeTime);

@@ -85,17 +85,17 @@ public static class ComboTemplates
         return Play(o, new ComboFlourish { gatherTime = 0.5f, spread = 5f, growTo = 0.6f, spin = 90f, finaleAt = 0.35f, fadeTime = 0.2f }, sparks, null);
     }
 
-    // Plays through the board's 0.9 s wait: the stripe sinks into the square bomb, then streaks shoot both
-    // ways along the stripe (upright here; the board turns it for a horizontal stripe).
+    // Plays through the board's 0.9 s wait: the stripe sinks into the square bomb, then wide beams, three
+    // lines across, sweep all four ways as the three rows and three columns go (upright here; the board
+    // turns it for a horizontal stripe). Like a striped candy's beams they light only the board's cells.
     private static SceneObject BuildStripedWithSquareBomb()
     {
         var o = new SceneObject("StripedWithSquareBombAnimation");
         Picture(o, ArtNames.Wrapped, new Vector3(0f, -0.3f, 0f));
         Picture(o, ArtNames.StripedVertical, new Vector3(0f, 0.5f, 0f));
-        var light = new[] { ArtPalette.Pearl.Light, ArtPalette.Sky.Light, ArtPalette.Gold.Light };
-        var up = Burst(o, "StreakUp", Streak(90f, light), false);
-        var down = Burst(o, "StreakDown", Streak(270f, light), false);
-        return Play(o, new ComboFlourish { gatherTime = 0.8f, growTo = 1.3f, finaleAt = 0.9f, finales = [up, down] }, null, up);
+        const float linesAt = 0.9f;
+        foreach (var turn in new[] { -90f, 90f, 0f, 180f }) EffectTemplates.AddWideBeam(o, turn, linesAt);
+        return Play(o, new ComboFlourish { gatherTime = 0.8f, growTo = 1.3f, finaleAt = linesAt }, null, null, LineBeam.Lasts);
     }
 
     private static void Picture(SceneObject under, string sprite, Vector3 at)
@@ -123,17 +123,12 @@ public static class ComboTemplates
         Shape = ParticleShape.Ring, Radius = 0.4f, Outward = true, Drag = 2.5f, StartSize = 0.45f, EndSize = 0f, Palette = palette,
     };
 
-    private static ParticleSettings Streak(float direction, Color[] palette) => new()
-    {
-        Count = 50, EmitDuration = 0.25f, LifetimeMin = 0.3f, LifetimeMax = 0.45f, SpeedMin = 14f, SpeedMax = 18f,
-        Direction = direction, Spread = 20f, StartSize = 0.4f, EndSize = 0.05f, Palette = palette,
-    };
-
-    // The animation removes itself once its longest part has played.
-    private static SceneObject Play(SceneObject o, ComboFlourish flourish, ParticleBurst opening, ParticleBurst closing)
+    // The animation removes itself once its longest part has played (a part lasting past the finale by
+    // afterFinale seconds included).
+    private static SceneObject Play(SceneObject o, ComboFlourish flourish, ParticleBurst opening, ParticleBurst closing, float afterFinale = 0f)
     {
         o.AddComponent(flourish);
-        var end = flourish.finaleAt + flourish.fadeTime;
+        var end = flourish.finaleAt + MathF.Max(flourish.fadeTime, afterFinale);
         if (opening != null) end = MathF.Max(end, opening.Settings.MaxDuration);
         if (closing != null) end = MathF.Max(end, flourish.finaleAt + closing.Settings.MaxDuration);
         o.AddComponent(new AutoKillPooled { time = end + 0.05f });

@@ -75,11 +75,35 @@ public static class EffectTemplates
     private static SceneObject BuildLineBeam()
     {
         var o = new SceneObject("StripedWave");
+        AddBeam(o, 1f);
+        o.AddComponent(new AutoKillPooled { time = LineBeam.Lasts });
+        return o;
+    }
+
+    /// <summary>
+    /// A wide beam carried by a combination's animation: three lines across, going the way
+    /// <paramref name="turn"/> gives within the animation (0° left, 180° right, 90° down, −90° up),
+    /// setting off <paramref name="delay"/> seconds after the animation starts.
+    /// </summary>
+    public static LineBeam AddWideBeam(SceneObject under, float turn, float delay)
+    {
+        var beam = AddBeam(new SceneObject("WideBeam", under), 3f);
+        beam.carried = true;
+        beam.turn = turn;
+        beam.delay = delay;
+        beam.sparksPerCell = 9;
+        return beam;
+    }
+
+    private static LineBeam AddBeam(SceneObject o, float lanes)
+    {
         var beam = o.AddComponent<LineBeam>();
+        beam.lanes = lanes;
         beam.glow = BeamPart(o, "Glow", ArtNames.BeamAcross, ArtPalette.Sky.Light, FxOrder);
         beam.core = BeamPart(o, "Core", ArtNames.BeamAcross, ArtPalette.Pearl.Light, FxOrder + 1);
         beam.halo = BeamPart(o, "Halo", ArtNames.Speck, ArtPalette.Sky.Light, FxOrder + 2);
-        beam.halo.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
+        var halo = 1.7f + 0.9f * (lanes - 1f);
+        beam.halo.Transform.LocalScale = new Vector3(halo, halo, 1f);
         beam.flare = BeamPart(o, "Flare", ArtNames.Sparkle, Color.White, FxOrder + 3);
         var sparks = new SceneObject("Sparks", o).AddComponent<ParticleBurst>();
         sparks.SpriteName = ArtNames.Speck;
@@ -90,12 +114,11 @@ public static class EffectTemplates
         sparks.Settings = new ParticleSettings
         {
             LifetimeMin = 0.22f, LifetimeMax = 0.42f, SpeedMin = 2.2f, SpeedMax = 4.8f, Drag = 3f,
-            Shape = ParticleShape.Circle, Radius = 0.35f, Outward = true, Gravity = new Vector2(0, -5f),
+            Shape = ParticleShape.Circle, Radius = 0.35f * lanes, Outward = true, Gravity = new Vector2(0, -5f),
             StartSize = 0.4f, EndSize = 0f, Palette = [ArtPalette.Pearl.Light, ArtPalette.Sky.Light, ArtPalette.Gold.Light],
         };
         beam.sparks = sparks;
-        o.AddComponent(new AutoKillPooled { time = 0.7f });
-        return o;
+        return beam;
     }
 
     private static SpriteRenderer BeamPart(SceneObject under, string name, string sprite, Color color, int order)
@@ -126,10 +149,14 @@ public static class EffectTemplates
         debris.SortingOrder = FxOrder + 3;
         debris.PlayOnEnable = false;
         debris.OwnSeed = true;
+        // Speeds over drag bound how far a piece flies: from half the reach to about the reach (with
+        // the fall), so the debris of a blast stays over the cells it cleared and on screen.
+        const float drag = 3f;
+        var units = reach * GameBoard.CellSize;
         debris.Settings = new ParticleSettings
         {
             Count = ReducedMotion.Count((int)(14 * reach)), LifetimeMin = 0.45f, LifetimeMax = 0.8f,
-            SpeedMin = 3f * reach, SpeedMax = 4.5f * reach, Drag = 2.2f, Gravity = new Vector2(0, -9f),
+            SpeedMin = 0.45f * units * drag, SpeedMax = 0.8f * units * drag, Drag = drag, Gravity = new Vector2(0, -6f),
             Shape = ParticleShape.Circle, Radius = 0.5f, Outward = true, StartSize = 0.36f, EndSize = 0.12f,
             RandomRotation = true, RotationSpeedMin = -540f, RotationSpeedMax = 540f, Palette = blast.palette,
         };
@@ -143,6 +170,8 @@ public static class EffectTemplates
         r.SpriteName = sprite;
         r.Color = color.WithAlpha(0f);
         r.SortingOrder = order;
+        // Lit only over the board's cells, as the beams are: a wide ring never crosses the frame or the bars.
+        r.Material = SpriteMaterial.InsideMasks;
         return r;
     }
 
