@@ -35,7 +35,7 @@ public class ColorBomb : Tile
     /// <summary>Points for each special candy a combination makes.</summary>
     public const int GeneratedScore = GameplayConstants.ScoreColorBombGenerated;
     /// <summary>Random cells tried when the bomb chooses a colour.</summary>
-    public const int ColorTries = 101;
+    public const int ColorTries = GameplayConstants.ColorBombColorTries;
 
     /// <summary>
     /// Reached in the grid by another explosion, a booster or the end bonus: a spinning bomb takes over at

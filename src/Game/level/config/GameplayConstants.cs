@@ -111,6 +111,8 @@ public static class GameplayConstants
     public const float TimeBetweenGeneratedTileChecks = 0.1f;
     /// <summary>Checks after which a turned candy stops waiting for the one before it.</summary>
     public const int MaxGeneratedTileChecks = 20;
+    /// <summary>Random cells a colour bomb tries when it chooses a colour itself, in cells.</summary>
+    public const int ColorBombColorTries = 101;
 
     // Scores, in points.
 
