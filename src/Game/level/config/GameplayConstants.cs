@@ -41,7 +41,7 @@ public static class GameplayConstants
     public const float TimeAfterRefillPass = 0.02f;
     /// <summary>Seconds the board may look stuck before the watchdog restarts the refill.</summary>
     public const float TimeRefillWatchdog = 2f;
-    /// <summary>Stuck cycles (nothing moving, board not full) after which a refill gives up.</summary>
+    /// <summary>How many stuck cycles (nothing moving, board not full) a refill waits through before it gives up (a count).</summary>
     public const int MaxRefillStuckCycles = 30;
 
     // Explosions and special candies.
@@ -69,7 +69,7 @@ public static class GameplayConstants
     public const float TimeTwoSquareBombDelay = 1.8f;
     /// <summary>Seconds the animation of two colour bombs plays before the board clears.</summary>
     public const float TimeTwoColorBombDelay = 2.8f;
-    /// <summary>Butterflies two butterflies send out, in butterflies.</summary>
+    /// <summary>How many butterflies a pair of butterflies sends out (a count).</summary>
     public const int TwoButterflyBombButterflies = 3;
 
     // The butterfly's flight.
@@ -109,9 +109,9 @@ public static class GameplayConstants
     public const float TimeGeneratedTileExplosion = 0.5f;
     /// <summary>Seconds between the checks whether the last turned candy's explosions are over.</summary>
     public const float TimeBetweenGeneratedTileChecks = 0.1f;
-    /// <summary>Checks after which a turned candy stops waiting for the one before it.</summary>
+    /// <summary>How many checks a turned candy makes before it stops waiting for the one before it (a count).</summary>
     public const int MaxGeneratedTileChecks = 20;
-    /// <summary>Random cells a colour bomb tries when it chooses a colour itself, in cells.</summary>
+    /// <summary>How many random cells a colour bomb tries when it chooses a colour itself (a count).</summary>
     public const int ColorBombColorTries = 101;
 
     // Scores, in points.
@@ -159,7 +159,7 @@ public static class GameplayConstants
     public const float TimeBetweenRewardedCandiesCreation = 0.2f;
     /// <summary>Seconds (times the board's speed factor) between two batches of special candies the end bonus sets off.</summary>
     public const float TimeBetweenRewardedCandiesBatches = 0.2f;
-    /// <summary>Special candies the end bonus sets off together in each pass, in candies.</summary>
+    /// <summary>How many special candies the end bonus sets off together in each pass (a count).</summary>
     public const int RewardedCandiesBatchSize = 3;
     /// <summary>Seconds between the board coming to rest after a win and the end-bonus dialog.</summary>
     public const float TimeBeginRewardedCandiesDialog = 1.0f;
