@@ -1,8 +1,8 @@
 /// <summary>
-/// The board's and the game scene's named durations (in seconds) and amounts, in one place, grouped by
-/// concern. The files of each concern name the ones they use (<see cref="GameBoard.SwapTime"/> is
-/// <see cref="TimeSwapMoveCandies"/>). Durations "times the speed factor" are scaled by the board's
-/// <see cref="GameBoard.moveTimeSpeed"/>.
+/// The named durations (in seconds) and amounts of the board, the game scene and the reward dialogs,
+/// in one place, grouped by concern. The files of each concern name the ones they use
+/// (<see cref="GameBoard.SwapTime"/> is <see cref="TimeSwapMoveCandies"/>). Durations "times the speed
+/// factor" are scaled by the board's <see cref="GameBoard.moveTimeSpeed"/>.
 /// </summary>
 public static class GameplayConstants
 {
@@ -194,4 +194,15 @@ public static class GameplayConstants
     public const float TimeEndGameDialogDelay = 0.75f;
     /// <summary>Seconds the level-completed banner plays before the win dialog.</summary>
     public const float CompletedLevelAnamation = 2.2f;
+
+    // Rewards and the shop.
+
+    /// <summary>Seconds the lucky wheel turns before it stops on its prize.</summary>
+    public const float TimeLuckyWheelSpin = 8f;
+    /// <summary>Seconds from a reward dialog's loading to its prize being given.</summary>
+    public const float TimeRewardGrant = 0.5f;
+    /// <summary>Seconds a reward dialog shows its prize before the prize flies off and the dialog closes.</summary>
+    public const float TimeRewardShown = 1f;
+    /// <summary>Seconds from a coin bundle's purchase to its boosters and unlimited lives.</summary>
+    public const float TimeBundleGifts = 1f;
 }
