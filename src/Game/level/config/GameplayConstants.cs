@@ -1,5 +1,5 @@
 /// <summary>
-/// The named durations (in seconds) and amounts of the board, the game scene and the reward dialogs,
+/// The named durations (in seconds) and amounts of the board, the game scene, the map and the reward dialogs,
 /// in one place, grouped by concern. The files of each concern name the ones they use
 /// (<see cref="GameBoard.SwapTime"/> is <see cref="TimeSwapMoveCandies"/>). Durations "times the speed
 /// factor" are scaled by the board's <see cref="GameBoard.moveTimeSpeed"/>.
@@ -194,6 +194,11 @@ public static class GameplayConstants
     public const float TimeEndGameDialogDelay = 0.75f;
     /// <summary>Seconds the level-completed banner plays before the win dialog.</summary>
     public const float CompletedLevelAnamation = 2.2f;
+
+    // The level map.
+
+    /// <summary>Seconds after the map's automatic dialog step before the map takes presses.</summary>
+    public const float TimeMapClickableAfterAutoDialog = 0.3f;
 
     // Rewards and the shop.
 
