@@ -172,7 +172,8 @@ public partial class GameScene : BaseScene, IBoardScene
         {
             manager.rewardStartBoosterByVideo = false;
             var k = Context.Random.Range(0, 9);
-            var minLevel = manager.gameConfig?.showStartGameVideoLevel ?? 22;
+            // A manager without a config (a bare test rig) reads the game's defaults.
+            var minLevel = (manager.gameConfig ?? new GameConfig()).showStartGameVideoLevel;
             if (lastSelectedLevel >= minLevel)
             {
                 var booster = VideoRewardBooster(k);
