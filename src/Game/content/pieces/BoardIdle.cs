@@ -38,6 +38,9 @@ public sealed class BoardIdle : Component
     private float depth;
     private float clock;
     private bool swollen;
+    // The pictures swollen last frame: each is set back before the next, so a candy that left the board
+    // mid-breath (cleared, pooled) never keeps a swell.
+    private readonly List<SpriteRenderer> swelled = new();
 
     protected override void OnUpdate()
     {
@@ -86,6 +89,8 @@ public sealed class BoardIdle : Component
         var dt = Context.Clock.DeltaTime;
         depth = Math.Clamp(depth + (resting ? dt : -dt) / Ease, 0f, 1f);
         clock = (clock + dt) % BreathGap;
+        for (var i = 0; i < swelled.Count; i++) swelled[i].DrawScale = Vector2.One;
+        swelled.Clear();
         var tiles = board?.tiles;
         if (tiles == null) return;
         var any = false;
@@ -97,9 +102,10 @@ public sealed class BoardIdle : Component
             // The breath reaches each diagonal of cells a step after the last, so it runs over the board.
             var t = (clock - BreathStep * (candy.x + candy.y)) / Breath;
             var s = t is > 0f and < 1f ? depth * Swell * MathF.Sin(MathF.PI * t) : 0f;
-            if (s == 0f && !swollen) continue;
-            picture.DrawScale = s == 0f ? Vector2.One : new Vector2(1f + 0.6f * s, 1f + s);
-            any |= s != 0f;
+            if (s == 0f) continue;
+            picture.DrawScale = new Vector2(1f + 0.6f * s, 1f + s);
+            swelled.Add(picture);
+            any = true;
         }
         swollen = any;
     }
