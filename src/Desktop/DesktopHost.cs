@@ -127,6 +127,9 @@ internal sealed class DesktopHost
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
         var keys = new KeyEdges { ToggleFullScreen = Raylib.ToggleBorderlessWindowed };
+        // Every click, however quick, where the X server can tell; else the button state once a frame.
+        using var buttons = X11ButtonEdges.TryOpen();
+        ctx.Log.Write(buttons != null ? "mouse buttons===>from the X server, every press" : "mouse buttons===>state once a frame");
         if (stats != null) Raylib.SetTargetFPS(0);
 
         // A terminate signal closes the window as its close button does (the figures are still logged).
@@ -158,10 +161,15 @@ internal sealed class DesktopHost
             Raylib.SetMouseOffset(-(int)dest.X, -(int)dest.Y);
             Raylib.SetMouseScale(1 / scale, 1 / scale);
             var mouse = Raylib.GetMousePosition();
-            var left = Raylib.IsMouseButtonDown(MouseButton.Left);
-            var right = Raylib.IsMouseButtonDown(MouseButton.Right);
             // The game's screen has its origin at the lower left, y up.
-            ctx.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), left || right, left ? 0 : 1);
+            var pointer = new Vector2(mouse.X, h - mouse.Y);
+            if (buttons != null) buttons.Poll(ctx.Input, pointer);
+            else
+            {
+                var left = Raylib.IsMouseButtonDown(MouseButton.Left);
+                var right = Raylib.IsMouseButtonDown(MouseButton.Right);
+                ctx.Input.SetPointer(pointer, left || right, left ? 0 : 1);
+            }
 
             // Focus is only trusted once seen: a window without a window manager may never get it.
             var nowFocused = Raylib.IsWindowFocused();
