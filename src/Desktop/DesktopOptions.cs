@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Numerics;
 
 namespace Sugarfall.Desktop;
 
@@ -17,19 +18,7 @@ internal sealed class DesktopOptions
     private static readonly Option<string?> DataDirOption = new("--data-dir") { HelpName = "DIR", Description = "where the player's data is kept" };
     private static readonly Option<int?> SeedOption = WholeNumber("--seed", "N", "seed of the game's random source (default: from the clock)");
     private static readonly Option<string?> CaptureOption = new("--capture") { HelpName = "FILE.png", Description = "write a picture of the view to FILE.png, then exit" };
-    private static readonly Option<float> CaptureAfterOption = new("--capture-after")
-    {
-        HelpName = "SECONDS",
-        Description = "game time to run before the capture",
-        DefaultValueFactory = _ => 1f,
-        CustomParser = r =>
-        {
-            var v = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)) return s;
-            r.AddError($"--capture-after needs a number of seconds, not \"{v}\"");
-            return 0;
-        },
-    };
+    private static readonly Option<float> CaptureAfterOption = Seconds("--capture-after", "game time to run before the capture", 1f);
     private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
     private static readonly Option<string?> ReplayOption = new("--replay") { HelpName = "FILE", Description = "play a recorded attempt back in the window, exactly as it was played" };
@@ -37,19 +26,7 @@ internal sealed class DesktopOptions
     private static readonly Option<string?> DialogOption = new("--dialog") { HelpName = "NAME", Description = "open the dialog NAME over the starting scene once it is up (an unknown name lists the dialogs)" };
     private static readonly Option<string?> ServicesOption = OneOf("--services", string.Join('|', ServicesBackends.Names),
         "adverts, purchases and rating: none, or the test shop (sandbox); kept for later runs");
-    private static readonly Option<double> ServicesDelayOption = new("--services-delay")
-    {
-        HelpName = "SECONDS",
-        Description = "the test shop reports ready this long after start-up",
-        DefaultValueFactory = _ => 0,
-        CustomParser = r =>
-        {
-            var v = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)) return s;
-            r.AddError($"--services-delay needs a number of seconds, not \"{v}\"");
-            return 0;
-        },
-    };
+    private static readonly Option<double> ServicesDelayOption = Seconds("--services-delay", "the test shop reports ready this long after start-up", 0d);
 
     /// <summary>The program's command line (with the help option; the game has no version option).</summary>
     private static RootCommand Root { get; } = MakeRoot();
@@ -166,6 +143,21 @@ internal sealed class DesktopOptions
             if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
             r.AddError($"{name} needs a whole number, not \"{v}\"");
             return null;
+        },
+    };
+
+    // A number of seconds, finite and not negative, in the invariant culture.
+    private static Option<T> Seconds<T>(string name, string description, T defaultValue) where T : struct, IFloatingPointIeee754<T> => new(name)
+    {
+        HelpName = "SECONDS",
+        Description = description,
+        DefaultValueFactory = _ => defaultValue,
+        CustomParser = r =>
+        {
+            var v = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (T.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= T.Zero && T.IsFinite(s)) return s;
+            r.AddError($"{name} needs a number of seconds, not \"{v}\"");
+            return T.Zero;
         },
     };
 }

@@ -36,8 +36,11 @@ public sealed class LevelBuilder
     /// <summary>Moves (or seconds) of the level.</summary>
     public int Limit { get; init; } = 20;
 
-    /// <summary>Colours new random candies take.</summary>
-    public IReadOnlyList<string> Colors { get; init; } = ["Blue", "Green", "Orange", "Purple", "Red"];
+    /// <summary>The five candy colours.</summary>
+    public static IReadOnlyList<string> AllColors { get; } = Array.AsReadOnly(["Blue", "Green", "Orange", "Purple", "Red"]);
+
+    /// <summary>Colours new random candies take (default <see cref="AllColors"/>).</summary>
+    public IReadOnlyList<string> Colors { get; init; } = AllColors;
 
     /// <summary>The goals, as a JSON array (see <see cref="CollectCandies"/>).</summary>
     public string Goals { get; init; } = "[]";

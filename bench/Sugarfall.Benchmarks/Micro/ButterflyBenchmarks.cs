@@ -21,14 +21,7 @@ public class ButterflyBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var text = new LevelBuilder(Enumerable.Repeat(".........", 9).ToArray())
-        {
-            Limit = 999,
-            Colors = ["Blue", "Green", "Orange", "Red"],
-            Goals = "[" + LevelBuilder.CollectCandies(Goal, 9999) + "]",
-            Extra = "\"collectableChance\":0",
-        }.Build();
-        game = ShippedLevels.OpenSettled(99, text, 7);
+        game = ShippedLevels.OpenSettled(99, ShippedLevels.PlainBoard(goal: Goal, colors: ["Blue", "Green", "Orange", "Red"]), 7);
         butterfly = game.Board.gameItemPrefabManager.CreateFlyingButterfly(4, 4);
     }
 

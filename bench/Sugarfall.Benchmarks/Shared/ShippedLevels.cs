@@ -32,16 +32,18 @@ public static class ShippedLevels
     }
 
     /// <summary>
-    /// A 9×9 board of random candies whose goal (9999 red candies, the most a level may ask) is not reached, so play goes
-    /// on for as many moves as asked; <paramref name="cells"/> may put other cells in.
+    /// A 9×9 board of random candies (of <paramref name="colors"/>, or all five) whose goal (the
+    /// most candies of one colour a level may ask for) is not reached in the moves a benchmark plays;
+    /// <paramref name="cells"/> may put other cells in.
     /// </summary>
-    public static string PlainBoard(Func<LevelBuilder, LevelBuilder>? cells = null, string goal = "Red")
+    public static string PlainBoard(Func<LevelBuilder, LevelBuilder>? cells = null, string goal = "Red", IReadOnlyList<string>? colors = null)
     {
         var builder = new LevelBuilder(Enumerable.Repeat(".........", 9).ToArray())
         {
             Limit = 999,
-            Goals = "[" + LevelBuilder.CollectCandies(goal, 9999) + "]",
+            Goals = "[" + LevelBuilder.CollectCandies(goal, LevelBounds.MaxGoalAmount) + "]",
             Extra = "\"collectableChance\":0",
+            Colors = colors ?? LevelBuilder.AllColors,
         };
         return (cells?.Invoke(builder) ?? builder).Build();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sugarfall.Engine.Core;
+using Sugarfall.Engine.Objects;
 
 namespace Sugarfall.Engine.Hosting;
 
@@ -85,6 +86,9 @@ public sealed class HeadlessHost
         PointerUp();
         Step();
     }
+
+    /// <summary>A tap on an object's centre (its position, which for interface objects is on the screen), as <see cref="Tap(Vector2)"/>.</summary>
+    public void Tap(SceneObject target) => Tap(new Vector2(target.Transform.Position.X, target.Transform.Position.Y));
 
     /// <summary>A drag: down on <paramref name="from"/>, moved to <paramref name="to"/> on the next frame, up on the one after.</summary>
     public void Drag(Vector2 from, Vector2 to)

@@ -8,7 +8,7 @@ using Sugarfall.Engine.Rendering;
 public partial class GameBoard
 {
     /// <summary>Two presses closer together than this (real seconds) set off a striped, wrapped or butterfly candy.</summary>
-    public const float DoubleTapTime = 0.3f;
+    public const float DoubleTapTime = GameplayConstants.TimeDoubleTap;
     /// <summary>The tag of the objects a press finds pieces by.</summary>
     private const string TileTag = "Tile";
 
@@ -116,7 +116,7 @@ public partial class GameBoard
             && piece is StripedBomb or SquareBomb or ButterflyBomb)
         {
             ExplodeTile(piece, true);
-            ApplyGravity(0.2f, true);
+            ApplyGravity(GameplayConstants.TimeRefillDelayAfterSpecial, true);
             if (level.id == 1 && lesson.levelHelpStep == 2) FinishLesson();
             PerformMove();
             activated = true;

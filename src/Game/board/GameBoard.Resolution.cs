@@ -4,7 +4,7 @@ public partial class GameBoard
     private static readonly int[] firstMatchLessonLevels = [7, 10, 15, 21, 42, 61, 81];
 
     /// <summary>Points per cascade pass, times the pass number.</summary>
-    public const int CascadeScore = 30;
+    public const int CascadeScore = GameplayConstants.ScoreCascadePass;
 
     /// <summary>Collectables leaving the board and the charge-bar reward.</summary>
     public IBoardCollectables collectables = new NoBoardCollectables();
@@ -82,7 +82,7 @@ public partial class GameBoard
         }
 
         // A new special candy needs its cell a moment longer before the explosions run.
-        ApplyGravity(createdAny ? 0.2f : 0f, needApplyGravity);
+        ApplyGravity(createdAny ? GameplayConstants.TimeRefillDelayAfterSpecial : 0f, needApplyGravity);
         return true;
     }
 

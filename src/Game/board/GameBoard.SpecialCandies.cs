@@ -7,9 +7,9 @@ public partial class GameBoard
     /// <summary>Seconds (times the speed factor) the gathered copies fly into the new candy's cell.</summary>
     public const float GatherTime = GameplayConstants.TimeGenerateSpecialCandiesDelay;
     /// <summary>A charge bar this full hands out a reward.</summary>
-    public const float FullCharge = 100f;
+    public const float FullCharge = GameplayConstants.ChargeBarFull;
     /// <summary>Seconds a charge-bar reward blocks the next one.</summary>
-    public const float RewardGuardTime = 1.5f;
+    public const float RewardGuardTime = GameplayConstants.TimeChargeRewardGuard;
 
     /// <summary>
     /// Starts making a special candy in cell (x, y): copies of the matched pieces in <paramref name="color"/>
@@ -29,7 +29,7 @@ public partial class GameBoard
         var glow = fxPool?.GetGenerateBoosterAnimation();
         if (glow != null) glow.Transform.Position = position;
 
-        Tween.DelayedCall(moveTimeSpeed * GatherTime + 0.05f, () =>
+        Tween.DelayedCall(moveTimeSpeed * GatherTime + GameplayConstants.TimeSpecialCandyAfterGather, () =>
         {
             var piece = TakeSpecialCandy(specialCandyType, color);
             if (piece != null)

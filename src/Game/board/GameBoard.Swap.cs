@@ -7,11 +7,11 @@ public partial class GameBoard
     /// <summary>Seconds an accepted exchange slides.</summary>
     public const float SwapTime = GameplayConstants.TimeSwapMoveCandies;
     /// <summary>Seconds each half of a refused exchange (there and back) slides.</summary>
-    public const float FailedSwapTime = 0.13f;
+    public const float FailedSwapTime = GameplayConstants.TimeFailedSwap;
     /// <summary>Pause between a combination's slide and its effect.</summary>
-    public const float ComboResolveDelay = 0.1f;
+    public const float ComboResolveDelay = GameplayConstants.TimeComboResolveDelay;
     /// <summary>After this long from the start of the exchange, a combination with a plain piece also resolves its colour match.</summary>
-    public const float ComboMatchDelay = 0.23f;
+    public const float ComboMatchDelay = GameplayConstants.TimeComboMatchDelay;
 
     /// <summary>
     /// Tries to exchange two pieces: a combination or a colour match commits the exchange and counts a

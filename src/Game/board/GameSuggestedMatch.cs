@@ -17,11 +17,11 @@ public class GameSuggestedMatch : Component, IBoardSuggestions
     /// <summary>Seconds between the no-moves check and the hint.</summary>
     public const float TimeBetweenRandomMatchSuggestions = GameplayConstants.TimeBetweenRandomMatchSuggestions;
     /// <summary>Seconds after the start before the no-moves check.</summary>
-    public const float FirstCheckDelay = 0.5f;
+    public const float FirstCheckDelay = GameplayConstants.TimeFirstNoMovesCheck;
     /// <summary>Seconds between two looks at a busy board.</summary>
     public const float BusyPollSeconds = GameplayConstants.TimeBetweenBusyBoardChecks;
     /// <summary>Seconds between the shuffling notice and the new candies.</summary>
-    public const float RegenerateDelay = 1f;
+    public const float RegenerateDelay = GameplayConstants.TimeShuffleNotice;
 
     /// <summary>The board (set in the scene).</summary>
     public GameBoard board;

@@ -166,23 +166,24 @@ public partial class GameScene : BaseScene, IBoardScene
     private IEnumerator PlaceStartBoosters()
     {
         var manager = GameManager.instance;
-        var delay = 0.2f;
+        var delay = GameplayConstants.TimeFirstStartBooster;
         var elapsed = 0f;
         if (manager != null && manager.rewardStartBoosterByVideo)
         {
             manager.rewardStartBoosterByVideo = false;
             var k = Context.Random.Range(0, 9);
-            var minLevel = manager.gameConfig?.showStartGameVideoLevel ?? 22;
+            // A manager without a config (a bare test rig) reads the game's defaults.
+            var minLevel = (manager.gameConfig ?? new GameConfig()).showStartGameVideoLevel;
             if (lastSelectedLevel >= minLevel)
             {
                 var booster = VideoRewardBooster(k);
-                yield return Wait.Seconds(0.2f);
+                yield return Wait.Seconds(GameplayConstants.TimeFirstStartBooster);
                 PlaySeams.ShowStartBoosterReward(booster);
                 if (gameBoard != null) gameBoard.inputLocked = true;
-                yield return Wait.Seconds(1.5f);
+                yield return Wait.Seconds(GameplayConstants.TimeStartBoosterRewardShown);
                 GrantVideoReward(booster);
-                delay = 1.7f;
-                elapsed = 1.7f;
+                delay = GameplayConstants.TimeFirstStartBooster + GameplayConstants.TimeStartBoosterRewardShown;
+                elapsed = delay;
             }
         }
 
@@ -195,7 +196,7 @@ public partial class GameScene : BaseScene, IBoardScene
                 elapsed = delay;
                 gameBoard?.AwardBoosterAtBegin(entry.Key);
                 if (gameBoard != null) gameBoard.inputLocked = true;
-                delay += 0.2f;
+                delay += GameplayConstants.TimeBetweenStartBoosters;
             }
         }
         if (delay > elapsed) yield return Wait.Seconds(delay - elapsed);

@@ -12,11 +12,9 @@ public class SandboxTests
 {
     private static NoMovesDialog RunOut(GameSceneFixture f)
     {
-        f.Board.currentLimit = 0;
-        f.Scene.CheckEndGame();
-        Assert.True(f.Host.StepUntil(() => f.Dialog<NoMovesDialog>() != null, 1.5f));
+        var offer = f.RunOutOfMoves<NoMovesDialog>();
         f.Host.Step(); // its first frame
-        return f.Dialog<NoMovesDialog>()!;
+        return offer;
     }
 
     private static void Press(GameSceneFixture f, SceneObject button)

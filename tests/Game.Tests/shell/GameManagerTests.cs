@@ -1,7 +1,6 @@
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
-using Sugarfall.Storage;
 
 namespace Sugarfall.Game.Tests.Shell;
 
@@ -38,17 +37,9 @@ public class GameManagerTests
         try
         {
             File.WriteAllText(Path.Combine(dir, "prefs.db"), "this is not a database, it was damaged");
-            var host = new HeadlessHost();
-            host.Context.Settings[StoreSettingKeys.DataDir] = dir;
-            using var store = PlayerStore.OpenInto(host.Context);
-            GameContent.Install(host.Context);
-            host.Context.Scenes.Register("Empty", 90, () => new SceneObject("EmptyRoot"));
-            host.Context.Scenes.LoadSceneNow("Empty");
-
-            GameManager.EnsureInstance();
-            host.Step(2);
+            using var game = new Sugarfall.Game.Tests.Utils.StoredGame(dir);
             Assert.Equal(1, Toasts());
-            Assert.Null(Brackwen.Utils.PlayerPrefsSettings.TakeStoreRecoveryNotice(host.Context)); // told once
+            Assert.Null(Brackwen.Utils.PlayerPrefsSettings.TakeStoreRecoveryNotice(game.Host.Context)); // told once
         }
         finally
         {

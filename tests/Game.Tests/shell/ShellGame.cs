@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brackwen.Utils;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Hosting;
@@ -72,8 +71,7 @@ internal sealed class ShellGame
     /// <summary>Presses an interface object where a player would, holding it for a frame.</summary>
     public void Press(SceneObject o)
     {
-        var p = o.Transform.Position;
-        Host.Tap(new Vector2(p.X, p.Y));
+        Host.Tap(o);
         Host.StepSeconds(0.15f); // a button's click lands 0.1 s after the press
     }
 }

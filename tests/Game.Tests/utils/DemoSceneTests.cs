@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
@@ -11,8 +10,7 @@ public class DemoSceneTests
     {
         var o = SceneObject.Find(name);
         Assert.True(o != null, name + " is not on screen");
-        var p = o!.Transform.Position;
-        host.Tap(new Vector2(p.X, p.Y));
+        host.Tap(o!);
         host.StepSeconds(0.6f); // the click lands 0.1 s later; the dialog pops in
     }
 

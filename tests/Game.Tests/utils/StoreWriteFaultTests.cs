@@ -1,5 +1,4 @@
 using Sugarfall.Engine.Core;
-using Sugarfall.Engine.Hosting;
 using Sugarfall.Engine.Objects;
 using Sugarfall.Engine.UI;
 using Sugarfall.Storage;
@@ -96,18 +95,10 @@ public sealed class StoreWriteFaultTests : IDisposable
         MakeStore(0);
         using (var seed = SqliteKeyValueStore.Open(dir)) seed.SetInt(Brackwen.Utils.GamePlayerPrefsKeys.CoinsNumber, 340);
         using var locked = new WriteProtection(dir);
-        var host = new HeadlessHost();
-        host.Context.Settings[StoreSettingKeys.DataDir] = dir;
-        using var store = PlayerStore.OpenInto(host.Context);
-        GameContent.Install(host.Context);
-        host.Context.Scenes.Register("Empty", 90, () => new SceneObject("EmptyRoot"));
-        host.Context.Scenes.LoadSceneNow("Empty");
-
-        GameManager.EnsureInstance();
-        host.Step(2);
+        using var game = new StoredGame(dir);
         var message = GameManager.StoreNotKeptMessage("the save folder is read-only");
         Assert.Equal(1, SceneObject.FindAll<Text>().Count(t => t.Value == message));
-        Assert.Null(Brackwen.Utils.PlayerPrefsSettings.TakeStoreNotKeptNotice(host.Context));
+        Assert.Null(Brackwen.Utils.PlayerPrefsSettings.TakeStoreNotKeptNotice(game.Host.Context));
         Assert.Equal(340, Brackwen.Utils.GamePlayerPrefs.GetInt(Brackwen.Utils.GamePlayerPrefsKeys.CoinsNumber, 0));
     }
 }

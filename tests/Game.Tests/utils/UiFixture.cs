@@ -32,11 +32,7 @@ internal sealed class UiFixture
     }
 
     /// <summary>Presses and releases at the object's centre the way a player does.</summary>
-    public void Press(SceneObject o)
-    {
-        var p = o.Transform.Position;
-        Host.Tap(new Vector2(p.X, p.Y));
-    }
+    public void Press(SceneObject o) => Host.Tap(o);
 
     public float Time => (float)Host.Context.Clock.Time;
 }

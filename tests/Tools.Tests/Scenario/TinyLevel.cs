@@ -1,3 +1,5 @@
+using Sugarfall.Headless;
+
 namespace Sugarfall.Tools.Tests.Scenario;
 
 /// <summary>
@@ -6,13 +8,16 @@ namespace Sugarfall.Tools.Tests.Scenario;
 /// </summary>
 internal static class TinyLevel
 {
-    public const string Json = """
-        {"id":12,"width":3,"height":3,"limitType":"Moves","limit":20,"availableColors":["Blue","Green","Red"],
-         "tiles":[{"$type":"CandyTile","type":"RedCandy"},{"$type":"CandyTile","type":"BlueCandy"},{"$type":"CandyTile","type":"RedCandy"},
-                  {"$type":"CandyTile","type":"GreenCandy"},{"$type":"CandyTile","type":"RedCandy"},{"$type":"CandyTile","type":"GreenCandy"},
-                  {"$type":"CandyTile","type":"BlueCandy"},{"$type":"CandyTile","type":"GreenCandy"},{"$type":"CandyTile","type":"BlueCandy"}],
-         "goals":[{"$type":"CollectCandyGoal","candyType":"Red","amount":10}],"score1":100,"score2":200,"score3":400}
-        """;
+    // Row 0 at the top.
+    private static readonly string[] Rows = ["RBR", "GRG", "BGB"];
+
+    public static readonly string Json = new LevelBuilder(Rows)
+    {
+        Id = 12,
+        Colors = ["Blue", "Green", "Red"],
+        Goals = "[" + LevelBuilder.CollectCandies("Red", 10) + "]",
+        Scores = (100, 200, 400),
+    }.Build();
 
     /// <summary>A scenario on the tiny level with the given steps (a JSON array's contents).</summary>
     public static string Scenario(string steps, string extra = "")

@@ -10,9 +10,9 @@ using Sugarfall.Engine.Tweening;
 public partial class GameBoard
 {
     /// <summary>Points of each move turned into a striped candy.</summary>
-    public const int AwardMoveScore = 400;
+    public const int AwardMoveScore = GameplayConstants.ScoreAwardMove;
     /// <summary>Special candies set off together in each pass of the bonus.</summary>
-    public const int AwardBatchSize = 3;
+    public const int AwardBatchSize = GameplayConstants.RewardedCandiesBatchSize;
     /// <summary>The dialog that announces the bonus (it closes itself).</summary>
     public const string RemainMovesAwardDialogPath = "Prefabs/Dialogs/RemainMovesAwardDialog";
 
@@ -149,6 +149,6 @@ public partial class GameBoard
         }
         if (batch.Count == 0) return;
         foreach (var piece in batch) ExplodeTile(piece, false);
-        ApplyGravity(0.2f, true);
+        ApplyGravity(GameplayConstants.TimeRefillDelayAfterSpecial, true);
     }
 }

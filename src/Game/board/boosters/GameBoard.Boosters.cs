@@ -9,7 +9,7 @@ using Sugarfall.Engine.UI;
 public partial class GameBoard
 {
     /// <summary>Points of every in-game booster use.</summary>
-    public const int BoosterScore = 1000;
+    public const int BoosterScore = GameplayConstants.ScoreBoosterUse;
     /// <summary>How far left of a row the rocket sets off, and above a column the anvil falls from.</summary>
     public const float BoosterAnchorMargin = 1.3f;
 
@@ -119,7 +119,7 @@ public partial class GameBoard
         Tween.DelayedCall(d, () =>
         {
             foreach (var t in targets) ExplodeTile(t, false);
-            ApplyGravity(0.2f, true);
+            ApplyGravity(GameplayConstants.TimeRefillDelayAfterSpecial, true);
         });
         PutBoosterDown(button);
     }

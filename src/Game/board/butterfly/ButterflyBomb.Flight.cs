@@ -7,17 +7,17 @@ using Sugarfall.Engine.Tweening;
 public partial class ButterflyBomb
 {
     /// <summary>Seconds (times the board's speed factor) the twin waits before it picks its target.</summary>
-    public const float TakeOffDelay = 0.2f;
+    public const float TakeOffDelay = GameplayConstants.TimeButterflyTakeOff;
     /// <summary>Seconds (times the speed factor) before arrival the twin starts turning back upright.</summary>
-    public const float TurnBackLead = 0.2f;
+    public const float TurnBackLead = GameplayConstants.TimeButterflyTurnBackLead;
     /// <summary>Seconds (times the speed factor) the turn back takes; the landing follows it.</summary>
-    public const float TurnBackTime = 0.3f;
+    public const float TurnBackTime = GameplayConstants.TimeButterflyTurnBack;
     /// <summary>Flight seconds per world unit, before the speed factor.</summary>
-    public const float FlightTimePerUnit = 0.25f;
+    public const float FlightTimePerUnit = GameplayConstants.TimeButterflyFlightPerUnit;
     /// <summary>Shortest and longest flight, in seconds before the speed factor.</summary>
-    public const float MinFlightTime = 0.5f, MaxFlightTime = 1.2f;
+    public const float MinFlightTime = GameplayConstants.TimeButterflyFlightMin, MaxFlightTime = GameplayConstants.TimeButterflyFlightMax;
     /// <summary>Delay of the refill after the landing's explosion.</summary>
-    public const float LandingGravityDelay = 0.2f;
+    public const float LandingGravityDelay = GameplayConstants.TimeRefillDelayAfterSpecial;
     /// <summary>The lesson of level 1 sends its first butterfly to this cell.</summary>
     public const int LessonTargetCell = 25;
 

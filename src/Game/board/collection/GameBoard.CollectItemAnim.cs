@@ -123,7 +123,7 @@ public partial class GameBoard
 
         while (HasTileMoving() || specialCandyExploding > 0 || HasWaitingForClearMatches() || !IsCompleteFill())
         {
-            yield return Wait.Seconds(0.1f);
+            yield return Wait.Seconds(GameplayConstants.TimeBetweenCheckTileMoving);
             if (attempt != attemptNumber) yield break;
         }
         gameScene.CheckEndGame();

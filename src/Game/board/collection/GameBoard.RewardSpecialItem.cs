@@ -19,7 +19,7 @@ public partial class GameBoard
     /// </summary>
     public IEnumerator RewardSpecialItem()
     {
-        do yield return Wait.Seconds(0.15f);
+        do yield return Wait.Seconds(GameplayConstants.TimeBetweenBusyBoardChecks);
         while (HasTileMoving() || !IsCompleteFill() || inputLocked);
 
         specialCandyExploding += 1;

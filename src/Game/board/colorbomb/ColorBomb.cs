@@ -13,29 +13,29 @@ using Sugarfall.Engine.Tweening;
 public class ColorBomb : Tile
 {
     /// <summary>Seconds (times the speed factor) from the start to the lightning-start glow.</summary>
-    public const float LightningStartTime = 0.1f;
+    public const float LightningStartTime = GameplayConstants.TimeColorBombLightningStart;
     /// <summary>Seconds (times the speed factor) from the start to the spin.</summary>
-    public const float SpinTime = 0.2f;
+    public const float SpinTime = GameplayConstants.TimeColorBombSpin;
     /// <summary>Seconds (times the speed factor) to the bolts of a plain strike at a given colour.</summary>
-    public const float LightningTime = 0.3f;
+    public const float LightningTime = GameplayConstants.TimeColorBombLightning;
     /// <summary>Seconds (times the speed factor) to the bolts when the bomb chooses the colour itself.</summary>
-    public const float ChosenColorLightningTime = 0.6f;
+    public const float ChosenColorLightningTime = GameplayConstants.TimeColorBombChosenColorLightning;
     /// <summary>Seconds (times the speed factor) to the bolts at the candies a combination turned.</summary>
-    public const float GeneratedLightningTime = 0.2f;
+    public const float GeneratedLightningTime = GameplayConstants.TimeColorBombGeneratedLightning;
     /// <summary>Seconds (times the speed factor) to the strike: the struck candies are booked.</summary>
-    public const float StrikeTime = 1.7f;
+    public const float StrikeTime = GameplayConstants.TimeColorBombStrike;
     /// <summary>Seconds (times the speed factor) to the bomb's own end.</summary>
-    public const float EndTime = 1.75f;
+    public const float EndTime = GameplayConstants.TimeColorBombEnd;
     /// <summary>Seconds (times the speed factor) to the explosions and the refill after a plain strike.</summary>
-    public const float GravityTime = 1.8f;
+    public const float GravityTime = GameplayConstants.TimeColorBombGravity;
     /// <summary>Seconds a shrunk bolt stays before going back to its pool.</summary>
     public const float BoltReturnDelay = 0.02f;
     /// <summary>Points for each candy a plain strike explodes.</summary>
-    public const int StrikeScore = 10;
+    public const int StrikeScore = GameplayConstants.ScoreColorBombStrikePiece;
     /// <summary>Points for each special candy a combination makes.</summary>
-    public const int GeneratedScore = 200;
+    public const int GeneratedScore = GameplayConstants.ScoreColorBombGenerated;
     /// <summary>Random cells tried when the bomb chooses a colour.</summary>
-    public const int ColorTries = 101;
+    public const int ColorTries = GameplayConstants.ColorBombColorTries;
 
     /// <summary>
     /// Reached in the grid by another explosion, a booster or the end bonus: a spinning bomb takes over at

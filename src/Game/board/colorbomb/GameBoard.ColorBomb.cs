@@ -7,9 +7,9 @@ using Sugarfall.Engine.Routines;
 public partial class GameBoard
 {
     /// <summary>Seconds between the checks whether the last generated candy's explosions are over.</summary>
-    public const float GeneratedTileWait = 0.1f;
+    public const float GeneratedTileWait = GameplayConstants.TimeBetweenGeneratedTileChecks;
     /// <summary>Checks after which a generated candy stops waiting for the one before it.</summary>
-    public const int MaxGeneratedTileWaits = 20;
+    public const int MaxGeneratedTileWaits = GameplayConstants.MaxGeneratedTileChecks;
 
     /// <summary>
     /// Whether a colour bomb's lightning may reach the piece in a cell: never under an ice flower of two
@@ -69,7 +69,7 @@ public partial class GameBoard
                 explodeTileIdxs.Clear();
                 ExplodeTile(g, false);
                 // Explodes without refilling: the next candy must find the board as this one left it.
-                ApplyGravity(0.5f, false);
+                ApplyGravity(GameplayConstants.TimeGeneratedTileExplosion, false);
 
                 yield return Wait.Seconds(GeneratedTileWait);
                 var waits = 1;

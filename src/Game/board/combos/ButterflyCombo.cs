@@ -7,7 +7,7 @@ using Sugarfall.Engine.Routines;
 /// </summary>
 public abstract class ButterflyCombo : Combo
 {
-    public const float Hold = 0.18f;
+    public const float Hold = GameplayConstants.TimeComboHold;
 
     /// <summary>Points added when the pair meets.</summary>
     protected abstract int Score { get; }

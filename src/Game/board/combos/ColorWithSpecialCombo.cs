@@ -4,7 +4,7 @@
 /// </summary>
 public abstract class ColorWithSpecialCombo : Combo
 {
-    public const int Score = 1000;
+    public const int Score = GameplayConstants.ScoreColorWithSpecial;
 
     // The spinning bomb takes the colour bomb's cell, so both pieces slide as in a plain exchange.
     public override bool KeepsOtherPieceInPlace => false;

@@ -76,6 +76,6 @@ public abstract class Combo : ISwapCombo
     protected static void EndEffect(GameBoard board)
     {
         board.specialCandyExploding--;
-        board.ApplyGravity(0.2f, true);
+        board.ApplyGravity(GameplayConstants.TimeRefillDelayAfterSpecial, true);
     }
 }

@@ -3,5 +3,5 @@ public class StripedWithCandyCombo : SpecialWithCandyCombo
 {
     protected override Tile Special() => RoleOf<StripedBomb>();
 
-    protected override float GravityDelay => 0.2f;
+    protected override float GravityDelay => GameplayConstants.TimeRefillDelayAfterSpecial;
 }

@@ -7,11 +7,11 @@ using Sugarfall.Engine.Routines;
 /// </summary>
 public class StripedWithSquareBombCombo : Combo
 {
-    public const int Score = 300;
+    public const int Score = GameplayConstants.ScoreStripedWithSquareBomb;
     /// <summary>Points for every candy the lines take.</summary>
-    public const int PieceScore = 10;
-    public const float Delay = 0.9f;
-    public const float Hold = 0.18f;
+    public const int PieceScore = GameplayConstants.ScoreStripedWithSquareBombPiece;
+    public const float Delay = GameplayConstants.TimeStripedWithSquareBombDelay;
+    public const float Hold = GameplayConstants.TimeComboHold;
     /// <summary>The lesson level this combination finishes at its first step.</summary>
     public const int LessonLevel = 6;
 

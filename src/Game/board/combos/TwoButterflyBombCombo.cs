@@ -4,11 +4,11 @@ using Sugarfall.Engine.Routines;
 /// <summary>Two butterflies: three butterflies fly off and the eight cells around the meeting go.</summary>
 public class TwoButterflyBombCombo : Combo
 {
-    public const int Score = 200;
-    public const int Butterflies = 3;
-    public const float Delay = 0.1f;
+    public const int Score = GameplayConstants.ScoreTwoButterflyBomb;
+    public const int Butterflies = GameplayConstants.TwoButterflyBombButterflies;
+    public const float Delay = GameplayConstants.TimeTwoButterflyBombDelay;
     /// <summary>How long the effect holds the refill after the burst.</summary>
-    public const float Hold = 0.18f;
+    public const float Hold = GameplayConstants.TimeComboHold;
     public const float AnimationScale = 0.7f;
 
     private static readonly (int dx, int dy)[] around = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];

@@ -4,11 +4,11 @@ using Sugarfall.Engine.Routines;
 /// <summary>Two colour bombs: after their animation the whole board goes in a single wave.</summary>
 public class TwoColorBombCombo : Combo
 {
-    public const int Score = 2000;
+    public const int Score = GameplayConstants.ScoreTwoColorBomb;
     /// <summary>Points for every piece the board clear takes.</summary>
-    public const int PieceScore = 40;
+    public const int PieceScore = GameplayConstants.ScoreTwoColorBombPiece;
     /// <summary>Seconds the animation plays before the board clears.</summary>
-    public const float Delay = 2.8f;
+    public const float Delay = GameplayConstants.TimeTwoColorBombDelay;
 
     public override void Resolve(GameBoard board, List<Tile> tiles, FxPool fxPool)
     {
@@ -39,6 +39,6 @@ public class TwoColorBombCombo : Combo
         board.UpdateScore(score);
         board.specialCandyExploding--;
         board.twoColorExplode = true;
-        board.ApplyGravity(0.2f, true);
+        board.ApplyGravity(GameplayConstants.TimeRefillDelayAfterSpecial, true);
     }
 }

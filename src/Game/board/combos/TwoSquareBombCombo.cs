@@ -4,10 +4,10 @@ using Sugarfall.Engine.Routines;
 /// <summary>Two square bombs: a wide, rounded area of 37 cells around the cell moved into.</summary>
 public class TwoSquareBombCombo : Combo
 {
-    public const int Score = 400;
+    public const int Score = GameplayConstants.ScoreTwoSquareBomb;
     /// <summary>Points for every piece in the area.</summary>
-    public const int PieceScore = 10;
-    public const float Delay = 1.8f;
+    public const int PieceScore = GameplayConstants.ScoreTwoSquareBombPiece;
+    public const float Delay = GameplayConstants.TimeTwoSquareBombDelay;
 
     /// <summary>Half-widths of the area's seven rows, from three rows above the cell to three below.</summary>
     private static readonly int[] rowHalfWidths = [1, 2, 3, 3, 3, 2, 1];

@@ -1,7 +1,7 @@
 /// <summary>Two striped candies: the row and the column through the cell moved into, at once.</summary>
 public class TwoStripedBombCombo : Combo
 {
-    public const int Score = 200;
+    public const int Score = GameplayConstants.ScoreTwoStripedBomb;
 
     public override void Resolve(GameBoard board, List<Tile> tiles, FxPool fxPool)
     {
@@ -18,6 +18,6 @@ public class TwoStripedBombCombo : Combo
             if (tile == tileA || tile == tileB) continue;
             ExplodeAsCombo(board, tile);
         }
-        board.ApplyGravity(0.2f, true);
+        board.ApplyGravity(GameplayConstants.TimeRefillDelayAfterSpecial, true);
     }
 }

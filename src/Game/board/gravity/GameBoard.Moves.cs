@@ -10,9 +10,9 @@ public partial class GameBoard
     /// <summary>Seconds of the first cell of a fall and of each diagonal step.</summary>
     public const float FirstCellMoveTime = GameplayConstants.TimeTileFalling;
     /// <summary>Seconds of every further cell of a fall.</summary>
-    public const float NextCellMoveTime = 0.075f;
+    public const float NextCellMoveTime = GameplayConstants.TimeTileFallingNextCell;
     /// <summary>How much later each wave of falling pieces starts than the one before.</summary>
-    public const float WaveDelay = 0.03f;
+    public const float WaveDelay = GameplayConstants.TimeBetweenFallWaves;
 
     // Boxed once: a move's tag says which way it went, without boxing per move.
     private static readonly object[] directionTags = [FillDirection.Down, FillDirection.Left, FillDirection.Right, FillDirection.Doorway, FillDirection.None];

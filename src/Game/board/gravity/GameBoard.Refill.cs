@@ -6,7 +6,7 @@ using Sugarfall.Engine.Routines;
 public partial class GameBoard
 {
     /// <summary>Stuck cycles (nothing moving, board not full) after which a refill gives up.</summary>
-    public const int MaxStuckCycles = 30;
+    public const int MaxStuckCycles = GameplayConstants.MaxRefillStuckCycles;
 
     /// <summary>Starts play: the first refill fills the empty cells and resolves any matches already there.</summary>
     public void StartGame() => StartRoutine(ApplyGravityAsync(0f));
@@ -26,7 +26,7 @@ public partial class GameBoard
         }
         gameSuggestedMatch.StopSuggestions();
         inputLocked = true;
-        yield return Wait.Seconds((delay + 0.15f) * moveTimeSpeed);
+        yield return Wait.Seconds((delay + GameplayConstants.TimeBeforeRefill) * moveTimeSpeed);
         checkTimes = 0;
 
         var tweens = Context.Tweens;

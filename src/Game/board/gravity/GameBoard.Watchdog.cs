@@ -3,7 +3,7 @@ using Sugarfall.Engine.Core;
 public partial class GameBoard
 {
     /// <summary>Seconds the board may look stuck before the watchdog restarts the refill.</summary>
-    public const float WatchdogSeconds = 2f;
+    public const float WatchdogSeconds = GameplayConstants.TimeRefillWatchdog;
 
     /// <summary>
     /// The watchdog, run every frame before input. It restarts a refill 2 s after the board is seen idle

@@ -6,9 +6,9 @@
 public static class SpecialCandyRule
 {
     /// <summary>Bonus per piece for a colour bomb or a wrapped candy.</summary>
-    public const int LargeExtraScore = 10;
+    public const int LargeExtraScore = GameplayConstants.ScoreLargeSpecialExtra;
     /// <summary>Bonus per piece for a striped candy or a butterfly.</summary>
-    public const int SmallExtraScore = 5;
+    public const int SmallExtraScore = GameplayConstants.ScoreSmallSpecialExtra;
 
     /// <summary>
     /// The special candy for a match of <paramref name="count"/> pieces of shape <paramref name="type"/>,

@@ -36,14 +36,14 @@ public class LevelGoalsDialog : BaseDialog
 
     private IEnumerator CloseByItself()
     {
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(GameplayConstants.TimeLevelGoalsDialog);
         OnCloseButtonPressed();
     }
 
     /// <summary>The back key starts play at once, as the close button does.</summary>
     public override void OnBackPressed() => OnCloseButtonPressed();
 
-    /// <summary>Slides the dialog out and starts play 0.35 s later; only the first call acts.</summary>
+    /// <summary>Slides the dialog out and starts play <see cref="GameplayConstants.TimeLevelGoalsDialogClose"/> seconds later; only the first call acts.</summary>
     public void OnCloseButtonPressed()
     {
         if (isClosed) return;
@@ -54,7 +54,7 @@ public class LevelGoalsDialog : BaseDialog
 
     private IEnumerator StartPlayLater()
     {
-        yield return Wait.Seconds(0.35f);
+        yield return Wait.Seconds(GameplayConstants.TimeLevelGoalsDialogClose);
         (parentScene as GameScene)?.StartGame();
         Close();
     }

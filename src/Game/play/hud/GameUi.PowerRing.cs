@@ -12,7 +12,7 @@ public partial class GameUi
     public SceneObject powerHint;
 
     /// <summary>Seconds the lesson stays up.</summary>
-    public const float PowerHintSeconds = 3.5f;
+    public const float PowerHintSeconds = GameplayConstants.TimePowerHint;
 
     // Every percentage's text, made once: the ring counts without allocating.
     private static readonly string[] percents = BuildPercents();

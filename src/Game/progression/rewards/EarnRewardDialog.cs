@@ -16,7 +16,7 @@ using Sugarfall.Engine.UI;
 public class EarnRewardDialog : BaseDialog
 {
     /// <summary>Seconds from loading to the grant.</summary>
-    public const float GrantDelay = 0.5f;
+    public const float GrantDelay = GameplayConstants.TimeRewardGrant;
     /// <summary>The flight's curve parameter at its end (the parameter runs at 1/1.5 per second).</summary>
     public const float FlightEnd = 0.4f;
     /// <summary>Canvas units per world unit (the 720-unit-wide view spans 11.52 world units).</summary>
@@ -79,7 +79,7 @@ public class EarnRewardDialog : BaseDialog
         }
         GiveLater(prize, keep: true);
         PlayerInfoManager.UpdateCheckInTime(PrefsTime.ToText(GameManager.LocalNow()));
-        StartRoutine(ColloectItem(1f));
+        StartRoutine(ColloectItem(GameplayConstants.TimeRewardShown));
     }
 
     /// <summary>The prize of lucky-wheel slot <paramref name="awardItem"/> (1 to 8); the spin kept it in the store before turning.</summary>
@@ -101,7 +101,7 @@ public class EarnRewardDialog : BaseDialog
         else SetText(type == BoosterType.Lives ? "x" + amount / 3600 + "h" : "x" + amount);
         // The spin keeps its prize when it starts; shown some other way, the prize is kept here.
         GiveLater(prize, keep: !PendingPrizes.IsKept(prize));
-        StartRoutine(ColloectItem(1f));
+        StartRoutine(ColloectItem(GameplayConstants.TimeRewardShown));
     }
 
     /// <summary>Coins bought in the shop.</summary>
@@ -111,7 +111,7 @@ public class EarnRewardDialog : BaseDialog
         isCollectCoins = true;
         SetText("+" + coins);
         GiveLater(new Prize(Prize.Coins, coins), keep: true);
-        StartRoutine(ColloectItem(1f));
+        StartRoutine(ColloectItem(GameplayConstants.TimeRewardShown));
     }
 
     /// <summary>A level's one-time reward; the level is marked as rewarded when it is given.</summary>
@@ -127,7 +127,7 @@ public class EarnRewardDialog : BaseDialog
         var level = GameManager.instance?.lastSelectedLevel ?? 1;
         // The level's mark travels with the prize, so a prize given after a quit marks its level too.
         GiveLater(new Prize(boosterType.ToString(), amount, GamePlayerPrefsKeys.UserGuideRewardLevel + level), keep: true);
-        StartRoutine(ColloectItem(1f));
+        StartRoutine(ColloectItem(GameplayConstants.TimeRewardShown));
     }
 
     /// <summary>A free pre-level booster: its picture flies to <paramref name="targetPosition"/>; the game scene gives it.</summary>
@@ -136,7 +136,7 @@ public class EarnRewardDialog : BaseDialog
         ShowIcon(boosterType);
         text?.Owner.SetActive(false);
         flyEndPosition = targetPosition;
-        StartRoutine(ColloectItem(1f));
+        StartRoutine(ColloectItem(GameplayConstants.TimeRewardShown));
     }
 
     /// <summary>The dialog's button: the icon flies at once.</summary>

@@ -10,7 +10,7 @@ using Sugarfall.Engine.Tweening;
 public class BuyCoinDialog : BaseDialog
 {
     /// <summary>Seconds from a bundle's purchase to its boosters and unlimited lives.</summary>
-    public const float GiftDelay = 1f;
+    public const float GiftDelay = GameplayConstants.TimeBundleGifts;
 
     /// <summary>The effect over each gift bundle (index 0 = bundle 1).</summary>
     public UiSparkles[] shopBundleParticles = new UiSparkles[GiftBundles.Count];

@@ -6,7 +6,7 @@ public static class WheelSlots
     /// <summary>Degrees between two slots.</summary>
     public const float SlotDegrees = 360f / Count;
     /// <summary>Seconds the wheel turns.</summary>
-    public const float SpinSeconds = 8f;
+    public const float SpinSeconds = GameplayConstants.TimeLuckyWheelSpin;
 
     // A draw of 0 … 19 picks the slot: slot 3 (a hammer) five times in twenty, slot 2 (1000 coins) once.
     private static readonly int[] draws = [1, 1, 2, 3, 3, 3, 3, 3, 4, 4, 5, 5, 6, 6, 6, 6, 7, 7, 8, 8];

@@ -21,14 +21,15 @@ public partial class LevelScene
     /// At most one dialog opens by itself, the first that applies: the lives refill without lives;
     /// then, only when the next level exists, the daily bonus, the star chest's guide, the lucky
     /// wheel's guide, the rate dialog, the wheel's or the chest's own pop (no dialog), or the
-    /// pre-level dialog of the next level after a win. 0.3 s later the map takes presses.
+    /// pre-level dialog of the next level after a win. A moment later
+    /// (<see cref="GameplayConstants.TimeMapClickableAfterAutoDialog"/>) the map takes presses.
     /// </summary>
     public IEnumerator AutoShowDialogAsync()
     {
         autoDialogChoice = ChooseAutoDialog();
         Log.Write("map opens by itself===>" + autoDialogChoice);
         OpenChosen(autoDialogChoice);
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(GameplayConstants.TimeMapClickableAfterAutoDialog);
         clickable = true;
     }
 

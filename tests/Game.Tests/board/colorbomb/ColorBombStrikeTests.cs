@@ -39,7 +39,7 @@ public class ColorBombStrikeTests
         Assert.True(booked.SequenceEqual(red) || booked.SequenceEqual(green), "booked " + string.Join(",", booked));
         Assert.Contains(booked, i => b.tiles[i] is SodaCandy);
 
-        Assert.True(rig.F.Host.StepUntil(() => ScenarioQuiet(b), 10f));
+        Assert.True(rig.F.Host.StepUntil(b.IsSettled, 10f));
         Assert.All(b.tiles, t => Assert.NotNull(t));
         Assert.False(b.needToWaitOtherTileExploded);
         Assert.DoesNotContain(SceneObjects<ColorBomb>(b), c => c.Owner.ActiveInHierarchy);
@@ -134,10 +134,6 @@ public class ColorBombStrikeTests
         Assert.All(reds, i => Assert.Null(b.tiles[i]));
         Assert.True(rig.F.Host.StepUntil(() => b.tiles.All(t => t != null), 2f));
     }
-
-    private static bool ScenarioQuiet(GameBoard b) =>
-        !b.inputLocked && b.specialCandyExploding <= 0 && !b.explodingAllTiles && !b.HasTileMoving()
-        && b.waitingForExplodeTiles.Count == 0 && b.waitingForNeighbourExplodeTiles.Count == 0;
 
     private static IEnumerable<T> SceneObjects<T>(GameBoard b) where T : class =>
         b.gameItemPrefabManager.ItemRoot.Owner.GetComponentsInChildren<T>(true);

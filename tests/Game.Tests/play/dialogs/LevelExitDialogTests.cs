@@ -78,10 +78,7 @@ public class LevelExitDialogTests
         var f = new GameSceneFixture();
         f.StartPlay();
         f.Scene.addMovesTimes = 4;
-        f.Board.currentLimit = 0;
-        f.Scene.CheckEndGame();
-        Assert.True(f.Host.StepUntil(() => f.Dialog<LoseGameDialog>() != null, 1.5f));
-        var lose = f.Dialog<LoseGameDialog>()!;
+        var lose = f.RunOutOfMoves<LoseGameDialog>();
         Assert.Equal("12", lose.levelText.Value);
         Assert.Equal([("UM_StartLevel", "12"), ("UM_FailLevel", "12"), ("LevelFail", "12")], f.Events.events);
         GamePlayerPrefs.SetInt("lives_number", lives);

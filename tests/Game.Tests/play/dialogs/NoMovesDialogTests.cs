@@ -7,11 +7,9 @@ public class NoMovesDialogTests
 {
     private static NoMovesDialog RunOut(GameSceneFixture f)
     {
-        f.Board.currentLimit = 0;
-        f.Scene.CheckEndGame();
-        Assert.True(f.Host.StepUntil(() => f.Dialog<NoMovesDialog>() != null, 1.5f));
+        var offer = f.RunOutOfMoves<NoMovesDialog>();
         f.Host.Step(); // its first frame
-        return f.Dialog<NoMovesDialog>()!;
+        return offer;
     }
 
     [Fact]
@@ -35,9 +33,7 @@ public class NoMovesDialogTests
         }
         Assert.Equal([900, 1800, 3600, 7200], paid);
 
-        f.Board.currentLimit = 0;
-        f.Scene.CheckEndGame();
-        Assert.True(f.Host.StepUntil(() => f.Dialog<LoseGameDialog>() != null, 1.5f));
+        f.RunOutOfMoves<LoseGameDialog>();
         Assert.Null(f.Dialog<NoMovesDialog>());
         Assert.Equal(lives - 1, GamePlayerPrefs.GetInt("lives_number"));
     }

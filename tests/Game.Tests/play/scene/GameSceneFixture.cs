@@ -40,6 +40,18 @@ internal sealed class GameSceneFixture
     /// <summary>Steps until the goals dialog has closed and play runs.</summary>
     public void StartPlay() => Assert.True(Host.StepUntil(() => Scene.gameStarted, 3));
 
+    /// <summary>
+    /// Takes the last move away and has the scene look at the end of play, then steps until the dialog
+    /// of type <typeparamref name="T"/> (the offer of moves, or the lose dialog) opens, within 1.5 s.
+    /// </summary>
+    public T RunOutOfMoves<T>() where T : class
+    {
+        Board.currentLimit = 0;
+        Scene.CheckEndGame();
+        Assert.True(Host.StepUntil(() => Dialog<T>() != null, 1.5f));
+        return Dialog<T>()!;
+    }
+
     /// <summary>Counts red candies into the tally, as cleared pieces do.</summary>
     public void ClearRed(int count)
     {

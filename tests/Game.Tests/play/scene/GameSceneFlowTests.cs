@@ -102,10 +102,7 @@ public class GameSceneFlowTests
         Assert.Equal(100, GamePlayerPrefs.GetInt("coins_number"));
 
         f.Host.StepSeconds(0.3f);
-        f.Board.currentLimit = 0;
-        f.Scene.CheckEndGame();
-        Assert.True(f.Host.StepUntil(() => f.Dialog<NoMovesDialog>() != null, 1));
-        offer = f.Dialog<NoMovesDialog>()!;
+        offer = f.RunOutOfMoves<NoMovesDialog>();
         Assert.Equal("1800", offer.numCoinsText.Value);
         offer.OnExitButtonPressed();
         Assert.True(f.Host.StepUntil(() => f.Dialog<LoseGameDialog>() != null, 1));
@@ -118,9 +115,7 @@ public class GameSceneFlowTests
         var f = new GameSceneFixture();
         f.StartPlay();
         f.Scene.addMovesTimes = 4;
-        f.Board.currentLimit = 0;
-        f.Scene.CheckEndGame();
-        Assert.True(f.Host.StepUntil(() => f.Dialog<LoseGameDialog>() != null, 1.5f));
+        f.RunOutOfMoves<LoseGameDialog>();
         Assert.Null(f.Dialog<NoMovesDialog>());
     }
 

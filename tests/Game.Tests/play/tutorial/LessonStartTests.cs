@@ -41,7 +41,7 @@ public class LessonStartTests
         Assert.False(rig.Help.helpMask.ActiveSelf);
 
         // Any cell takes touches: a swap of two pieces away from the lesson runs.
-        Assert.True(rig.F.Host.StepUntil(() => rig.Board.CanUserTouch() && rig.Board.IsCompleteFill(), 3));
+        Assert.True(rig.F.Host.StepUntil(rig.Board.IsSettled, 3));
         rig.Swap(0, 1);
         Assert.True(rig.F.Host.StepUntil(() => rig.Board.currentlySwapping, 0.2f));
     }

@@ -39,7 +39,7 @@ public class MatchLessonTests
         Assert.Equal(trigger, rig.HandState());
 
         // Wait until the board can be touched at all, so a refusal below is the lesson's.
-        Assert.True(rig.F.Host.StepUntil(() => board.CanUserTouch() && board.IsCompleteFill(), 3));
+        Assert.True(rig.F.Host.StepUntil(board.IsSettled, 3));
         var moves = board.currentLimit;
         var neighbour = to == from + 1 ? from + board.width : from + 1;
         rig.Swap(neighbour, from);

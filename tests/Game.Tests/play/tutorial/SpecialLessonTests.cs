@@ -24,7 +24,7 @@ public class SpecialLessonTests
         Assert.Equal(12, help.helpNewCandyColor.Count);
 
         // Step 0 → 1: the square made by 8 ↔ 9 gives a butterfly; the mask and picture go for the turn.
-        Assert.True(host.StepUntil(() => board.CanUserTouch() && board.IsCompleteFill(), 3));
+        Assert.True(host.StepUntil(board.IsSettled, 3));
         rig.Swap(8, 9);
         host.StepSeconds(0.3f);
         Assert.Equal(1, help.levelHelpStep);
@@ -133,7 +133,7 @@ public class SpecialLessonTests
         Assert.True(rig.PictureShown);
 
         // Nothing but the two open cells answers.
-        Assert.True(rig.F.Host.StepUntil(() => board.CanUserTouch() && board.IsCompleteFill(), 3));
+        Assert.True(rig.F.Host.StepUntil(board.IsSettled, 3));
         rig.Swap(from + board.width, from);
         Assert.Null(board.selectedTile);
         rig.Swap(from, from + board.width);
@@ -184,7 +184,7 @@ public class SpecialLessonTests
         Assert.True(help.helpFinger.ActiveSelf);
         Assert.Equal("DoubleClicked", rig.HandState());
         Assert.True(help.helpFinger.Transform.Position.Y < board.tilePositions[board.width * board.height - 1].Y);
-        Assert.True(rig.F.Host.StepUntil(() => board.CanUserTouch() && board.IsCompleteFill(), 3));
+        Assert.True(rig.F.Host.StepUntil(board.IsSettled, 3));
         rig.Swap(cell, cell + 1);
         Assert.Null(board.selectedTile);
 

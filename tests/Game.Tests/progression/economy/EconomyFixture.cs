@@ -70,14 +70,7 @@ internal sealed class EconomyFixture
     }
 
     /// <summary>Presses and releases on an object's centre the way a player does, a frame each.</summary>
-    public void Tap(SceneObject o)
-    {
-        var p = o.Transform.Position;
-        Host.PointerDown(new System.Numerics.Vector2(p.X, p.Y));
-        Host.Step();
-        Host.PointerUp();
-        Host.Step();
-    }
+    public void Tap(SceneObject o) => Host.Tap(o);
 
     /// <summary>The child of <paramref name="root"/> named by a path such as "Bg/BuyButton".</summary>
     public static SceneObject Child(Component root, string path) => Child(root.Owner, path);
