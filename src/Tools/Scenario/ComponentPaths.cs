@@ -10,14 +10,16 @@ namespace Sugarfall.Tools.Scenario;
 
 /// <summary>
 /// Paths such as "HomeScene.playBtn.activeSelf": a component's class name, then fields and properties
-/// (public, matched by name, exactly or else ignoring case). A component's object stands behind it, so
-/// "StartGameDialog.playButton.activeSelf" reads the button's object. A whole number indexes a list.
+/// (matched by name, exactly or else ignoring case; public ones first, then the others). A component's object stands behind it, so
+/// "StartGameDialog.playButton.activeSelf" reads the button's object. A whole number indexes a list, and
+/// a map's entry is reached by its key's text ("GameManager.startGameBoosters.Hammer").
 /// Names are checked against the declared types before the scenario runs; what is missing only at run
 /// time (no such component now, a null on the way) is reported where it is read.
 /// </summary>
 public static class ComponentPaths
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+    private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Instance;
 
     private static readonly Dictionary<string, Type> Components = typeof(GameManager).Assembly.GetTypes()
         .Concat(typeof(Component).Assembly.GetTypes())
@@ -54,8 +56,10 @@ public static class ComponentPaths
         for (var i = 1; i < parts.Length; i++)
         {
             if (value == null) return (null, $"\"{string.Join('.', parts[..i])}\" is null");
-            if (!TryStep(value, parts[i], out value))
-                return (null, $"{value?.GetType().Name ?? "the value"} has no field or property \"{parts[i]}\"");
+            var holder = value;
+            if (!TryStep(holder, parts[i], out value))
+                return (null, holder is IDictionary ? $"\"{string.Join('.', parts[..i])}\" has no entry \"{parts[i]}\""
+                    : $"{holder.GetType().Name} has no field or property \"{parts[i]}\"");
         }
         return (value, null);
     }
@@ -123,6 +127,7 @@ public static class ComponentPaths
     // The declared type behind one name; object (checked when read) for an interface, object or list element.
     private static Type? MemberType(Type type, string name)
     {
+        if (DictionaryValueType(type) is { } valueType) return valueType;
         if (int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out _) && typeof(IEnumerable).IsAssignableFrom(type))
             return ElementType(type);
         if (type == typeof(object) || type.IsInterface) return typeof(object);
@@ -134,6 +139,13 @@ public static class ComponentPaths
             PropertyInfo p => p.PropertyType,
             _ => null,
         };
+    }
+
+    // A map's entries are reached by their keys' text: any name goes, checked when read.
+    private static Type? DictionaryValueType(Type type)
+    {
+        var map = type.GetInterfaces().Append(type).FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>));
+        return map?.GetGenericArguments()[1] ?? (typeof(IDictionary).IsAssignableFrom(type) ? typeof(object) : null);
     }
 
     private static Type ElementType(Type list)
@@ -148,7 +160,8 @@ public static class ComponentPaths
         MemberInfo? Lookup(BindingFlags flags) =>
             (MemberInfo?)type.GetField(name, flags) ?? type.GetProperties(flags).FirstOrDefault(p => p.Name.Equals(name, (flags & BindingFlags.IgnoreCase) != 0
                 ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal) && p.GetIndexParameters().Length == 0);
-        return Lookup(Public) ?? Lookup(Public | BindingFlags.IgnoreCase);
+        // Public members first; then the others, since the rules name some state a class keeps to itself.
+        return Lookup(Public) ?? Lookup(Public | BindingFlags.IgnoreCase) ?? Lookup(Hidden) ?? Lookup(Hidden | BindingFlags.IgnoreCase);
     }
 
     private static IEnumerable<string> MemberNames(Type type)
@@ -161,6 +174,16 @@ public static class ComponentPaths
     private static bool TryStep(object value, string name, out object? next)
     {
         next = null;
+        if (value is IDictionary map)
+        {
+            foreach (DictionaryEntry e in map)
+                if (Convert.ToString(e.Key, CultureInfo.InvariantCulture) == name)
+                {
+                    next = e.Value;
+                    return true;
+                }
+            return false;
+        }
         if (int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && value is IEnumerable items)
         {
             if (value is IList list)

@@ -15,9 +15,6 @@ namespace Sugarfall.Tools.Scenario;
 /// </summary>
 public sealed class ScenarioSession
 {
-    /// <summary>How long a non-game scene must stay quiet for <c>settle</c> to end, in game seconds.</summary>
-    public const float QuietTime = HeadlessGame.QuietTime;
-
     private readonly ScenarioDefinition scenario;
     private readonly ServiceEventRecorder events = new();
     private readonly List<string> toasts = [];

@@ -123,4 +123,22 @@ public class TweenEngineTests
         Assert.Equal(3, list.Count);
         Assert.Equal(300, engine.Count);
     }
+
+    [Fact]
+    public void OnlyTweensThatEndByThemselvesCountAsFinishing()
+    {
+        var host = new HeadlessHost();
+        var engine = host.Context.Tweens;
+        var idle = new SceneObject("idle").Transform.ScaleTo(1.1f, 0.5f).SetLoops(-1);
+        Assert.False(engine.AnyFinishing); // a loop for ever never finishes
+
+        var pop = new SceneObject("pop").Transform.ScaleTo(2f, 0.2f);
+        Assert.True(engine.AnyFinishing);
+        pop.Pause();
+        Assert.False(engine.AnyFinishing); // held, it is not on its way to an end
+        pop.Play();
+        host.Step(20);
+        Assert.False(engine.AnyFinishing);
+        Assert.True(idle.IsActive);
+    }
 }

@@ -113,8 +113,7 @@ public class StartGameDialog : BaseDialog
         }
         else
         {
-            ToastMessageUtils.ShowMessage("No rewarded video, Please try again!", ToastMessageUtils.Position.bottom, 1f);
-            ShellSeams.LoadAd();
+            ServiceGuards.NoVideo();
         }
     }
 

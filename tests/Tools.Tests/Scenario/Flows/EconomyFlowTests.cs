@@ -31,6 +31,36 @@ public class EconomyFlowTests
         Assert.Contains(flow.Scene("after") + ":" + string.Join(",", flow.Dialogs("after")), dialogsAfter);
     }
 
+    [Fact]
+    public void GiftBundle2BoughtInTheTestShopGives8000CoinsThenOneOfEachBooster()
+    {
+        var boosters = new[] { "Hammer", "Rocket", "Anvil", "ColorBomb", "SquareBomb", "StripedBomb" };
+        var keys = string.Join(", ", boosters.Select(b => $"\"number_boosters_{b}\""));
+        var flow = Flow.Run($$"""
+            {"scene": "Level", "services": "sandbox", "prefs": {"next_level": 30, "coins_number": 0, {{CheckedInToday}}}, "steps": [
+              {"settle": true},
+              {"openDialog": "BuyCoinDialog"}, {"settle": true},
+              {"call": "BuyCoinDialog.OnBuyBundlePressed", "args": [2]}, {"settle": true},
+              {"dump": "asked"},
+              {"call": "SandboxPurchaseDialog.OnBuyButtonPressed"}, {"wait": 0.3},
+              {"dump": "0.3 s", "prefs": ["coins_number", {{keys}}]},
+              {"wait": 0.4},
+              {"dump": "0.7 s", "prefs": ["coins_number", {{keys}}]},
+              {"wait": 0.4},
+              {"dump": "1.1 s", "prefs": ["coins_number", {{keys}}]}
+            ]}
+            """);
+        Assert.Equal(["BuyCoinDialog", "SandboxPurchaseDialog"], flow.Dialogs("asked"));
+        Assert.Empty(flow.Events("asked")); // nothing is granted or reported before the store answers
+        Assert.Equal(["BuyCoinDialog", "EarnRewardDialog"], flow.Dialogs("0.3 s"));
+        Assert.Equal(0, flow.Pref("0.3 s", "coins_number").GetInt32());
+        Assert.Equal(8000, flow.Pref("0.7 s", "coins_number").GetInt32());
+        Assert.All(boosters, b => Assert.Equal(JsonValueKind.Null, flow.Pref("0.7 s", "number_boosters_" + b).ValueKind));
+        Assert.All(boosters, b => Assert.Equal(1, flow.Pref("1.1 s", "number_boosters_" + b).GetInt32()));
+        var pay = flow["1.1 s"].GetProperty("events").EnumerateArray().Select(e => (e.GetProperty("id").GetString(), e.GetProperty("label").GetString()));
+        Assert.Contains(("UM_Pay", "6.99,8000"), pay);
+    }
+
     [Theory]
     [InlineData(6, "2025-12-31T20:00:00", 1600, null, 7)] // day 7 of a running series: 1 500 coins
     [InlineData(7, "2025-12-31T20:00:00", 100, 1, 1)] // every day claimed: the series starts again at day 1 (a rocket)
@@ -56,6 +86,27 @@ public class EconomyFlowTests
         Assert.Equal(rocketsAfter, rockets.ValueKind == JsonValueKind.Null ? null : rockets.GetInt32());
         Assert.Equal(seriesAfter, flow.Pref("claimed", "consecutive_checkIn_days").GetInt32());
         Assert.Empty(flow.Dialogs("closed")); // the reward flies off and takes the daily bonus with it
+    }
+
+    [Fact]
+    public void Day7WatchedOnVideoGrants3000Coins()
+    {
+        // The test shop's video plays for 5 s and then rewards.
+        var flow = Flow.Run("""
+            {"scene": "Level", "services": "sandbox", "prefs": {"next_level": 20, "coins_number": 0, "consecutive_checkIn_days": 6, "last_checkIn_time": {"time": "2025-12-31T20:00:00"}}, "steps": [
+              {"settle": true}, {"wait": 2.1},
+              {"press": "DailyBonusDialog.watchVideButton"}, {"settle": true},
+              {"dump": "video"},
+              {"wait": 5.9},
+              {"dump": "reward", "fields": ["EarnRewardDialog.text.Value"], "prefs": ["coins_number", "consecutive_checkIn_days"]}
+            ]}
+            """);
+        Assert.Equal(["DailyBonusDialog", "SandboxVideoDialog"], flow.Dialogs("video"));
+        Assert.Equal(["ClickDoubleDailyBonusVideoButton"], flow.Events("video"));
+        Assert.Equal("+3000", flow.Field("reward", "EarnRewardDialog.text.Value").GetString());
+        Assert.Equal(3000, flow.Pref("reward", "coins_number").GetInt32());
+        Assert.Equal(7, flow.Pref("reward", "consecutive_checkIn_days").GetInt32());
+        Assert.Equal(["ClickDoubleDailyBonusVideoButton", "ClaimDailyBonusByVideo"], flow.Events("reward"));
     }
 
     [Fact]

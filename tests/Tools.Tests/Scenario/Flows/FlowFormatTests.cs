@@ -84,4 +84,19 @@ public class FlowFormatTests
         Assert.Equal(3, flow.Pref("map", "next_level").GetInt32()); // read by the game: the store did not turn encrypted under it
         Assert.Equal("0", flow.Field("map", "BuyCoinsBar.numCoinsText.Value").GetString());
     }
+
+    [Fact]
+    public void TheSameFlowGivesTheSameOutput()
+    {
+        // The chest's cards are drawn at random: the seed keeps two runs alike.
+        const string scenario = """
+            {"scene": "Level", "seed": 5, "prefs": {"next_level": 30, "collect_stars_number": 20, "last_checkIn_time": {"time": "2026-01-01T09:00:00"}}, "steps": [
+              {"settle": true}, {"press": "LevelScene.treasureBox"}, {"wait": 1.2}, {"press": "OpenChestDialog.openBtn"}, {"wait": 3},
+              {"dump": "cards", "prefs": ["coins_number", "number_boosters_Hammer", "number_boosters_Rocket", "number_boosters_Anvil"]}
+            ]}
+            """;
+        var first = ScenarioRunner.Run(scenario);
+        Assert.Equal(0, first.ExitCode);
+        Assert.Equal(first, ScenarioRunner.Run(scenario));
+    }
 }

@@ -55,4 +55,33 @@ public class MapFlowTests
         Assert.Equal(offered, flow.Field("dialog", "StartGameDialog.haveAdsPanel.activeSelf").GetBoolean());
         Assert.Equal(!offered, flow.Field("dialog", "StartGameDialog.startGameButton.activeSelf").GetBoolean());
     }
+
+    [Fact]
+    public void APreLevelBoosterWithNoneOwnedOpensTheShopAndAfterBuyingThePreLevelDialogReturns()
+    {
+        var flow = Flow.Run("""
+            {"scene": "Level", "prefs": {"next_level": 15, "coins_number": 5000, "last_checkIn_time": {"time": "2026-01-01T09:00:00"}}, "steps": [
+              {"settle": true},
+              {"press": "object:LevelButton15"}, {"settle": true},
+              {"dump": "pre", "fields": ["StartGameDialog.numLevel", "StartGameDialog.boosterButton1.boosterType", "StartGameDialog.boosterButton1.addImage.activeSelf"]},
+              {"press": "StartGameDialog.boosterButton1"}, {"settle": true},
+              {"dump": "shop", "fields": ["BuyBoostersDialog.boosterType"]},
+              {"call": "BuyBoostersDialog.OnBuyButtonPressed"}, {"settle": true},
+              {"dump": "back", "fields": ["StartGameDialog.numLevel", "StartGameDialog.boosterButton1.amountText.Value"]},
+              {"press": "StartGameDialog.boosterButton1"}, {"settle": true},
+              {"dump": "chosen", "fields": ["StartGameDialog.boosterButton1.tickImage.activeSelf", "GameManager.startGameBoosters.StripedBomb"]}
+            ]}
+            """);
+        Assert.Equal(["StartGameDialog"], flow.Dialogs("pre"));
+        Assert.Equal(15, flow.Field("pre", "StartGameDialog.numLevel").GetInt32());
+        Assert.Equal("StripedBomb", flow.Field("pre", "StartGameDialog.boosterButton1.boosterType").GetString());
+        Assert.True(flow.Field("pre", "StartGameDialog.boosterButton1.addImage.activeSelf").GetBoolean());
+        Assert.Equal(["BuyBoostersDialog"], flow.Dialogs("shop"));
+        Assert.Equal("StripedBomb", flow.Field("shop", "BuyBoostersDialog.boosterType").GetString());
+        Assert.Equal(["StartGameDialog"], flow.Dialogs("back"));
+        Assert.Equal(15, flow.Field("back", "StartGameDialog.numLevel").GetInt32());
+        Assert.Equal("3", flow.Field("back", "StartGameDialog.boosterButton1.amountText.Value").GetString());
+        Assert.True(flow.Field("chosen", "StartGameDialog.boosterButton1.tickImage.activeSelf").GetBoolean());
+        Assert.True(flow.Field("chosen", "GameManager.startGameBoosters.StripedBomb").GetBoolean());
+    }
 }
