@@ -97,7 +97,8 @@ public sealed class RenderQueue
             {
                 case SpriteRenderer s:
                     if (s.Sprite == null && s.SpriteName == null) break;
-                    AddWorld(DrawKind.Sprite, s, o.Transform.WorldMatrix, s.Color, s.Material == SpriteMaterial.InsideMasks, s.SortingLayer, s.SortingOrder);
+                    var world = s.DrawScale == Vector2.One ? o.Transform.WorldMatrix : Matrix3x2.CreateScale(s.DrawScale) * o.Transform.WorldMatrix;
+                    AddWorld(DrawKind.Sprite, s, world, s.Color, s.Material == SpriteMaterial.InsideMasks, s.SortingLayer, s.SortingOrder);
                     break;
                 case ParticleBurst p:
                     if (p.AliveCount == 0) break;

@@ -48,6 +48,11 @@ public sealed class SpriteRenderer : Component
     public SpriteMaterial Material { get; set; } = SpriteMaterial.Default;
     /// <summary>For nine-sliced sprites: the size to draw in world units; null draws the sprite's own size.</summary>
     public Vector2? DrawSize { get; set; }
+    /// <summary>
+    /// Scales the picture only, about the object's origin: for decorative motion (a candy breathing at
+    /// rest) that must leave the transform, which the game reads, as it is.
+    /// </summary>
+    public Vector2 DrawScale { get; set; } = Vector2.One;
 
     /// <summary>The drawn size in local units.</summary>
     public Vector2 Size => DrawSize ?? sprite?.WorldSize ?? Vector2.One;

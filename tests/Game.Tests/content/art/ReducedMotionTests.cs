@@ -17,7 +17,7 @@ public class ReducedMotionTests
     /// Plays the same level from the same seed and makes the same first possible move; the trace holds,
     /// frame by frame, whether pieces move, the score and the moves left, then the board's colours.
     /// </summary>
-    private static (string Trace, int BurstCount) Play(bool reduced)
+    private static (string Trace, int BurstCount, int Breathing) Play(bool reduced)
     {
         var game = HeadlessGame.Open(12, Level, seed: 99, install: ctx =>
         {
@@ -42,20 +42,34 @@ public class ReducedMotionTests
             host.Step();
             trace.Append(board.HasTileMoving() ? 'm' : '.').Append(board.gameState.score).Append(',').Append(board.currentLimit).Append(';');
         }
+        // At rest the candies take a breath now and then, in their pictures only: where the board
+        // holds them stays put (their scale is the hint's, which reduced motion tones down).
+        var breathing = 0;
+        for (var frame = 0; frame < (BoardIdle.BreathGap + 1f) * 60f; frame++)
+        {
+            host.Step();
+            foreach (var tile in board.tiles)
+                if (tile is Candy c && c.GetComponent<SpriteRenderer>()!.DrawScale != System.Numerics.Vector2.One) breathing++;
+        }
         for (var y = 0; y < board.height; y++)
         for (var x = 0; x < board.width; x++)
-            trace.Append(board.GetTile(x, y) is Candy c ? c.color.ToString()[0] : '_');
+        {
+            if (board.GetTile(x, y) is not Candy c) { trace.Append('_'); continue; }
+            trace.Append(c.color.ToString()[0]).Append(c.Transform.Position);
+        }
 
         var burst = ctx.Resources.Instantiate(EffectTemplates.CandyBurst(0))!.GetComponent<ParticleBurst>()!;
-        return (trace.ToString(), burst.Settings.Count);
+        return (trace.ToString(), burst.Settings.Count, breathing);
     }
 
     [Fact]
-    public void ReducedMotionThinsTheEffectsButTheSameMoveSettlesOnTheSameFrameWithTheSameBoard()
+    public void ReducedMotionThinsTheEffectsAndStillsTheBreathButTheSameMoveSettlesOnTheSameFrameWithTheSameBoard()
     {
         var full = Play(reduced: false);
         var reduced = Play(reduced: true);
         Assert.True(reduced.BurstCount < full.BurstCount, "reduced motion should throw fewer particles");
+        Assert.True(full.Breathing > 0, "candies at rest should breathe");
+        Assert.Equal(0, reduced.Breathing);
         Assert.Contains('m', full.Trace);
         Assert.Equal(full.Trace, reduced.Trace);
     }
