@@ -99,24 +99,33 @@ public sealed class Reverb : ISoundProcessor
             var comb = c;
             tasks[c] = Task.Run(() =>
             {
-                for (var k = 0; k < stretches; k++)
+                // A stage that fails still lets the next go on to the end; the failure is thrown below.
+                try
                 {
-                    RunComb(comb, Part(input, k), Part(parts[comb], k));
-                    Finished(comb, k);
+                    for (var k = 0; k < stretches; k++)
+                    {
+                        RunComb(comb, Part(input, k), Part(parts[comb], k));
+                        Finished(comb, k);
+                    }
                 }
+                finally { Finished(comb, stretches - 1); }
             });
         }
         tasks[combs.Length] = Task.Run(() =>
         {
-            for (var k = 0; k < stretches; k++)
+            try
             {
-                for (var c = 0; c < combs.Length; c++) Await(c, k);
-                var w = Part(wet, k).AsSpan();
-                w.Clear();
-                foreach (var part in parts) SoundBuffer.AddScaled(w, Part(part, k), 1f);
-                RunAllPass(0, w);
-                Finished(combs.Length, k);
+                for (var k = 0; k < stretches; k++)
+                {
+                    for (var c = 0; c < combs.Length; c++) Await(c, k);
+                    var w = Part(wet, k).AsSpan();
+                    w.Clear();
+                    foreach (var part in parts) SoundBuffer.AddScaled(w, Part(part, k), 1f);
+                    RunAllPass(0, w);
+                    Finished(combs.Length, k);
+                }
             }
+            finally { Finished(combs.Length, stretches - 1); }
         });
         // The last all-pass runs on this thread, behind the first.
         for (var k = 0; k < stretches; k++)
