@@ -43,8 +43,9 @@ public class MatchCombineBenchmark
     {
         RunSettle(9);
         RunSettle(LevelBounds.MaxSide);
-        // Once more, with the code compiled as a long game has it.
-        RunSettle(LevelBounds.MaxSide);
+        // Five times more, with the code compiled as a long game has it (the runtime recompiles the hot
+        // code in the background after its first calls, so the early runs still pay for that).
+        for (var i = 0; i < 5; i++) RunSettle(LevelBounds.MaxSide);
     }
 
     /// <summary>A board of one colour clears and refills from five colours until it settles; prints frame times.</summary>

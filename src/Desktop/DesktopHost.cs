@@ -69,6 +69,9 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        var icon = AppIcon.Paint();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
         var fps = ctx.Clock.TargetFrameRate;
         Raylib.SetTargetFPS(fps);
@@ -137,7 +140,13 @@ internal sealed class DesktopHost
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats() : null;
-        var keys = new KeyEdges { ToggleFullScreen = Raylib.ToggleBorderlessWindowed };
+        var manners = new WindowManners(ctx);
+        // A capture is of a window of known size.
+        if (options.CapturePath == null) manners.Restore();
+        var keys = new KeyEdges { ToggleFullScreen = manners.Toggle };
+        // Every click, however quick, where the X server can tell; else the button state once a frame.
+        using var buttons = X11ButtonEdges.TryOpen();
+        ctx.Log.Write(buttons != null ? "mouse buttons===>from the X server, every press" : "mouse buttons===>state once a frame");
         if (stats != null) Raylib.SetTargetFPS(0);
 
         // A terminate signal closes the window as its close button does (the figures are still logged).
@@ -147,10 +156,17 @@ internal sealed class DesktopHost
             c.Cancel = true;
             terminated = true;
         });
+        // Frame lengths are whole ticks of a replay's clock, the rounding carried on, so a recorded attempt keeps them exactly.
+        var carried = 0.0;
+        var replaying = Playback != null;
         while (!Raylib.WindowShouldClose() && !ctx.QuitRequested && !Volatile.Read(ref terminated))
         {
-            keys.Poll(ctx.Input);
-            KeyboardText.Read(ctx.Input);
+            // While a replay plays, the recorded inputs are the game's only ones.
+            if (!replaying)
+            {
+                keys.Poll(ctx.Input);
+                KeyboardText.Read(ctx.Input);
+            }
 
             // Letterbox: the largest view of the right shape, centred; the mouse is mapped back into
             // the game's screen. The view follows the window's size (a capture keeps the full size).
@@ -169,10 +185,17 @@ internal sealed class DesktopHost
             Raylib.SetMouseOffset(-(int)dest.X, -(int)dest.Y);
             Raylib.SetMouseScale(1 / scale, 1 / scale);
             var mouse = Raylib.GetMousePosition();
-            var left = Raylib.IsMouseButtonDown(MouseButton.Left);
-            var right = Raylib.IsMouseButtonDown(MouseButton.Right);
             // The game's screen has its origin at the lower left, y up.
-            ctx.Input.SetPointer(new Vector2(mouse.X, h - mouse.Y), left || right, left ? 0 : 1);
+            var pointer = new Vector2(mouse.X, h - mouse.Y);
+            // While a replay plays, the recorded inputs are the game's only ones.
+            if (replaying) { }
+            else if (buttons != null) buttons.Poll(ctx.Input, pointer);
+            else
+            {
+                var left = Raylib.IsMouseButtonDown(MouseButton.Left);
+                var right = Raylib.IsMouseButtonDown(MouseButton.Right);
+                ctx.Input.SetPointer(pointer, left || right, left ? 0 : 1);
+            }
 
             // Focus is only trusted once seen: a window without a window manager may never get it.
             var nowFocused = Raylib.IsWindowFocused();
@@ -184,9 +207,14 @@ internal sealed class DesktopHost
             }
 
             var now = clock.Elapsed.TotalSeconds;
-            var dt = (float)Math.Clamp(now - last, 0, MaxFrameTime);
+            var real = Math.Clamp(now - last, 0, MaxFrameTime) + carried;
+            var ticks = Math.Round(real * Replay.TicksPerSecond);
+            carried = real - ticks / Replay.TicksPerSecond;
+            var dt = (float)(ticks / Replay.TicksPerSecond);
             last = now;
+            if (replaying) replaying = NextReplayFrame(ref dt);
 
+            if (options.CapturePath == null) manners.Tick();
             stats?.Begin();
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
@@ -226,7 +254,25 @@ internal sealed class DesktopHost
             }
         }
         stats?.Report(ctx.Log);
+        if (options.CapturePath == null) manners.Save();
         return 0;
+    }
+
+    /// <summary>A replay to play back instead of the player's input.</summary>
+    public ReplayPlayback? Playback { get; init; }
+
+    // The replay's inputs and length for the next frame; false once it is over (the end is logged, checked).
+    private bool NextReplayFrame(ref float dt)
+    {
+        using var _ = ctx.Enter();
+        if (Playback!.NextFrame(ctx.Input, out var recorded, out var error))
+        {
+            dt = recorded;
+            return true;
+        }
+        var differs = error ?? Playback.Compare(Sugarfall.Engine.Objects.SceneObject.FindFirst<GameScene>()!);
+        ctx.Log.Write(differs == null ? $"replay played===>{Playback.Played} frames, ended as recorded" : $"replay played===>{Playback.Played} frames, differs: {differs}");
+        return false;
     }
 
     /// <summary>Writes the view as it was last drawn to a PNG file; 0 when written.</summary>

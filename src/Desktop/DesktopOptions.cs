@@ -32,6 +32,8 @@ internal sealed class DesktopOptions
     };
     private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
+    private static readonly Option<string?> ReplayOption = new("--replay") { HelpName = "FILE", Description = "play a recorded attempt back in the window, exactly as it was played" };
+    private static readonly Option<string?> WriteIconOption = new("--write-icon") { HelpName = "FILE.png", Description = "write the program's icon to FILE.png (no window needed), then exit" };
     private static readonly Option<string?> DialogOption = new("--dialog") { HelpName = "NAME", Description = "open the dialog NAME over the starting scene once it is up (an unknown name lists the dialogs)" };
     private static readonly Option<string?> ServicesOption = OneOf("--services", string.Join('|', ServicesBackends.Names),
         "adverts, purchases and rating: none, or the test shop (sandbox); kept for later runs");
@@ -57,7 +59,7 @@ internal sealed class DesktopOptions
         var root = new RootCommand("Sugarfall, a match-3 puzzle game.\n\nKeys: Escape is the back key, F11 toggles full screen.")
         {
             SceneOption, LevelOption, DataDirOption, SeedOption, CaptureOption, CaptureAfterOption, ReducedMotionOption, FrameStatsOption,
-            ServicesOption, ServicesDelayOption, DialogOption,
+            ServicesOption, ServicesDelayOption, DialogOption, ReplayOption, WriteIconOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         return root;
@@ -90,6 +92,17 @@ internal sealed class DesktopOptions
     public double ServicesDelay { get; private init; }
     /// <summary>The dialog to open over the starting scene, for a capture.</summary>
     public string? Dialog { get; private init; }
+    /// <summary>Where to write the icon, then exit.</summary>
+    public string? WriteIcon { get; private init; }
+    /// <summary>A replay file to play back.</summary>
+    public string? Replay { get; private init; }
+
+    /// <summary>These options, starting in <paramref name="scene"/> at <paramref name="level"/> (a replay's attempt).</summary>
+    public DesktopOptions Playing(string scene, int level) => new()
+    {
+        Scene = scene, Level = level, DataDir = DataDir, Seed = Seed, CapturePath = CapturePath, CaptureAfter = CaptureAfter,
+        ReducedMotion = ReducedMotion, FrameStats = FrameStats, Services = Services, ServicesDelay = ServicesDelay, Replay = Replay,
+    };
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -112,6 +125,8 @@ internal sealed class DesktopOptions
             Services = r.GetValue(ServicesOption),
             ServicesDelay = r.GetValue(ServicesDelayOption),
             Dialog = r.GetValue(DialogOption),
+            Replay = r.GetValue(ReplayOption),
+            WriteIcon = r.GetValue(WriteIconOption),
         };
     }
 

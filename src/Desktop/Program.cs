@@ -17,11 +17,18 @@ if (options.Help)
     DesktopOptions.WriteHelp(Console.Out);
     return 0;
 }
+if (options.WriteIcon != null)
+{
+    Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+    if (AppIcon.Write(options.WriteIcon)) return 0;
+    Console.Error.WriteLine($"sugarfall: could not write {options.WriteIcon}");
+    return 1;
+}
 
 var seed = options.Seed ?? Environment.TickCount & int.MaxValue;
 var ctx = new GameContext(seed);
 ctx.Log.Sink = line => Console.Error.WriteLine(line);
-ctx.Clock.RealTimeSource = () => started.Elapsed.TotalSeconds;
+// The game's real time is the sum of its frames' lengths, as headless: a replay then plays back exactly.
 if (options.Level != null) ctx.Settings[GameSettingKeys.Level] = options.Level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 if (options.DataDir != null) ctx.Settings[StoreSettingKeys.DataDir] = Path.GetFullPath(options.DataDir);
 // The player's data: an SQLite file in the data directory, every write committed at once.
@@ -38,6 +45,23 @@ using (ctx.Enter())
     ctx.Log.Write("services===>" + services);
     try { GameContent.Install(ctx); }
     catch (Exception e) { ctx.Log.Exception("installing the game's content", e); }
+    // Every attempt at a level is recorded into the data directory's replays.
+    ctx.Settings[ReplayRecorder.DirectorySetting] = Path.Combine(DataDirectory.Resolve(dataDir), "replays");
+}
+
+// A replay to play back: refused with its reason (exit 2) when it cannot be played as recorded.
+ReplayPlayback? playback = null;
+if (options.Replay != null)
+{
+    var replay = Replay.Load(options.Replay, out var refused);
+    if (replay == null)
+    {
+        Console.Error.WriteLine($"sugarfall: {options.Replay}: refused: {refused}");
+        return 2;
+    }
+    playback = new ReplayPlayback(replay);
+    using (ctx.Enter()) playback.Prepare(ctx);
+    options = options.Playing(GameScene.SceneName, replay.Level);
 }
 ctx.Log.Write($"seed===>{seed}");
 ctx.Log.Write($"content installed===>{started.Elapsed.TotalSeconds:0.000} s after start");
@@ -110,7 +134,11 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
     return 1;
 }
 
-return new DesktopHost(ctx, options, started).Run(scene);
+var exit = new DesktopHost(ctx, options, started) { Playback = playback }.Run(scene);
+// Closing the window ends the attempt being played: its replay is written whole, and lands before the program ends.
+using (ctx.Enter()) Sugarfall.Engine.Objects.SceneObject.FindFirst<ReplayRecorder>()?.Save();
+ReplayFiles.Flush();
+return exit;
 
 // "level N: reason", without repeating the label the loader already put in front.
 static string LevelFailure(int number, string reason)

@@ -37,6 +37,7 @@ public class SoundObject : Component
         source.Loop = loop;
         // An object muted as music and later returned must not silence the next sound it plays.
         source.Mute = false;
+        source.Volume = loop ? DesktopSettings.MusicVolume : DesktopSettings.SoundVolume;
         source.Play();
         if (!loop && Owner.ActiveInHierarchy) pendingDisable = StartRoutine(DisableAfter(clip.Length));
     }

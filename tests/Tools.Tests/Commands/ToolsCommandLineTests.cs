@@ -28,7 +28,7 @@ public class ToolsCommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "nope" }, 2, "unknown command 'nope'; known: bot, events, levels, prefs, scenario")]
+    [InlineData(new[] { "nope" }, 2, "unknown command 'nope'; known: bot, events, levels, prefs, replay, scenario")]
     [InlineData(new[] { "prefs" }, 1, "usage: sugarfall-tools prefs dump|get KEY|set KEY VALUE")]
     [InlineData(new[] { "prefs", "get" }, 1, "usage: sugarfall-tools prefs")]
     [InlineData(new[] { "prefs", "set", "k", "1", "--type=number" }, 1, "--type is int, float or text, not 'number'")]

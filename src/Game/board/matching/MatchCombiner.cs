@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 /// <summary>
 /// Merges the five detectors' results into one list in which overlapping shapes are one match and the
 /// survivor's type says which special candy the group earns. Where two overlap, the one nearer the
@@ -124,8 +126,7 @@ public static class MatchCombiner
             {
                 foreach (var t in b.tiles)
                 {
-                    var fresh = !s.holders.ContainsKey(t);
-                    var holding = s.Holders(t);
+                    var holding = s.Holders(t, out var fresh);
                     if (holding.Contains(a)) continue;
                     a.tiles.Add(t);
                     holding.Add(a);
@@ -202,19 +203,21 @@ public static class MatchCombiner
             queue.Enqueue(k, k);
         }
 
-        public List<Match> Holders(Tile t)
+        public List<Match> Holders(Tile t) => Holders(t, out _);
+
+        // One look-up: the list of the piece, made when <paramref name="fresh"/> (the piece was held by none).
+        public List<Match> Holders(Tile t, out bool fresh)
         {
-            if (holders.TryGetValue(t, out var list)) return list;
-            list = spareHolders.Count > 0 ? spareHolders.Pop() : new List<Match>(4);
-            holders[t] = list;
+            ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(holders, t, out var exists);
+            fresh = !exists;
+            if (!exists) list = spareHolders.Count > 0 ? spareHolders.Pop() : new List<Match>(4);
             return list;
         }
 
         public List<int> Waiting(Tile t)
         {
-            if (waiting.TryGetValue(t, out var list)) return list;
-            list = spareWaiting.Count > 0 ? spareWaiting.Pop() : new List<int>(4);
-            waiting[t] = list;
+            ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(waiting, t, out var exists);
+            if (!exists) list = spareWaiting.Count > 0 ? spareWaiting.Pop() : new List<int>(4);
             return list;
         }
 

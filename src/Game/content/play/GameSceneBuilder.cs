@@ -17,8 +17,10 @@ public static class GameSceneBuilder
     public static void Build()
     {
         var ctx = GameContext.Current;
-        EnsureGameManager(ctx);
+        var manager = EnsureGameManager(ctx);
         SoundsManager.EnsureInstance();
+        // Each attempt starts from a seed of its own, so a replay can start it again exactly.
+        ReplayRecorder.BeginAttempt(ctx, manager != null ? manager.lastSelectedLevel : 1);
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 6.4f;
@@ -71,7 +73,7 @@ public static class GameSceneBuilder
     /// The game manager the level needs (made here while the start-up scene does not exist yet); a
     /// level asked for on the command line ("level" setting) becomes the level to play.
     /// </summary>
-    private static void EnsureGameManager(GameContext ctx)
+    private static GameManager EnsureGameManager(GameContext ctx)
     {
         var manager = GameManager.EnsureInstance();
         if (manager != null && ctx.Settings.TryGetValue(GameSettingKeys.Level, out var text)
@@ -83,5 +85,6 @@ public static class GameSceneBuilder
         }
         // Started straight into the game scene with no level chosen: the first one.
         if (manager != null && manager.lastSelectedLevel <= 0) manager.lastSelectedLevel = 1;
+        return manager;
     }
 }

@@ -7,6 +7,7 @@ public static class ShellContent
     {
         if (!ctx.Resources.HasTemplate(GameManager.TemplatePath)) GameManagerContent.Install(ctx);
         MapArt.Install(ctx);
+        FocusRing.Install(ctx);
         HomeSceneBuilder.Install(ctx);
         LoadingSceneBuilder.Install(ctx);
         LevelMapBuilder.Install(ctx);

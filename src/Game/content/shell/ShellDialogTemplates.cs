@@ -74,23 +74,64 @@ public static class ShellDialogTemplates
         return b;
     }
 
+    // The desktop's rows: two volume sliders and three switches with their state in the caption.
+    private static void DesktopRows(SceneObject card)
+    {
+        var panel = card.AddComponent<DesktopSettingsPanel>();
+        panel.soundVolume = Slider(card, "SoundVolume", "Sound volume", 125);
+        panel.musicVolume = Slider(card, "MusicVolume", "Music volume", 25);
+        panel.reducedMotionText = Caption(Button(card, "ReducedMotionButton", "Reduced motion", Tint.Blue, new Vector2(0, -75), panel.OnReducedMotionPressed, 440, 84));
+        panel.fullScreenText = Caption(Button(card, "FullScreenButton", "Full screen", Tint.Blue, new Vector2(0, -170), panel.OnFullScreenPressed, 440, 84));
+        panel.servicesText = Caption(Button(card, "ServicesButton", "Services", Tint.Blue, new Vector2(0, -265), panel.OnServicesPressed, 440, 84));
+    }
+
+    private static Text Caption(AnimatedButton button)
+    {
+        var text = button.Owner.Transform.Find("Text")?.Owner.GetComponent<Text>();
+        if (text != null) text.FontSize = 32;
+        return text;
+    }
+
+    private static VolumeSlider Slider(SceneObject card, string name, string caption, float y)
+    {
+        Line(card, name + "Caption", caption, y + 20, 28, width: 440);
+        var o = PlayUi.Node(name, card, PlayUi.Middle, new Vector2(0, y - 20), new Vector2(420, 56));
+        var hit = o.AddComponent<Image>();
+        hit.Color = new Color(1, 1, 1, 0);
+        var track = PlayUi.Picture("Track", o, null, PlayUi.Middle, Vector2.Zero, new Vector2(420, 18));
+        track.Color = Color.FromHex("#5B3B6E");
+        track.RaycastTarget = false;
+        var fill = PlayUi.Picture("Fill", o, null, PlayUi.Middle, Vector2.Zero, new Vector2(420, 18));
+        fill.Color = Color.FromHex("#FF7BB0");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var knob = PlayUi.Picture("Knob", o, ArtNames.ButtonRound, PlayUi.Middle, Vector2.Zero, new Vector2(52, 52));
+        knob.RaycastTarget = false;
+        var slider = o.AddComponent<VolumeSlider>();
+        slider.knob = knob.Owner.RectTransform;
+        slider.fill = fill;
+        return slider;
+    }
+
     private static SceneObject BuildSettings()
     {
-        var root = Card<SettingsDialog>(nameof(SettingsDialog), new Vector2(600, 520), "Settings", out var dialog, out var card);
+        var root = Card<SettingsDialog>(nameof(SettingsDialog), new Vector2(600, 900), "Settings", out var dialog, out var card);
         card.RectTransform!.AnchoredPosition = new Vector2(0, 120);
         var transition = root.AddComponent<SceneTransition>();
         transition.scene = LevelScene.SceneName;
         dialog.sceneTransition = transition;
-        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 90), dialog.OnSoundButtonPressed);
-        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 90), dialog.OnMusicButtonPressed);
-        Button(card, "RateButton", "Rate us", Tint.Orange, new Vector2(0, -150), dialog.OnRatePressed, 320);
+        dialog.soundButton = Switch(card, "SoundButton", "Sound", ArtNames.SoundOn, ArtNames.SoundOff, new Vector2(-110, 300), dialog.OnSoundButtonPressed);
+        dialog.musicButton = Switch(card, "MusicButton", "Music", ArtNames.MusicOn, ArtNames.MusicOff, new Vector2(110, 300), dialog.OnMusicButtonPressed);
+        DesktopRows(card);
+        Button(card, "RateButton", "Rate us", Tint.Orange, new Vector2(0, -370), dialog.OnRatePressed, 320);
 
         // Two hidden tap areas: the ribbon's title and the card's lower left corner.
         TapArea(card.Transform.Find("Ribbon")!.Owner, "PanelDebug1", PlayUi.Middle, Vector2.Zero, new Vector2(300, 100), dialog.OnPanelDebug1Pressed);
         TapArea(card, "PanelDebug2", new Vector2(0, 0), new Vector2(60, 60), new Vector2(110, 110), dialog.OnPanelDebug2Pressed);
 
         // The debug panel: a second card under the first.
-        var debug = PlayUi.Node("DebugPanel", root, PlayUi.Middle, new Vector2(0, -300), new Vector2(560, 250));
+        var debug = PlayUi.Node("DebugPanel", root, PlayUi.Middle, new Vector2(0, -480), new Vector2(560, 250));
         var debugCard = debug.AddComponent<Image>();
         debugCard.SpriteName = ArtNames.Panel;
         debugCard.Type = ImageType.Sliced;

@@ -216,5 +216,8 @@ public sealed class BoardCursor : Component
         var cell = Cell;
         if (cell < 0 || cell >= board.tilePositions.Count) return;
         frame.Transform.Position = board.tilePositions[cell];
+        // Over a picked candy the cursor stands a little off it, so the pick's own frame shows inside.
+        var around = Picked(board) && board.GridIndexOf(board.selectedTile) == cell ? 1.2f : 1f;
+        if (frame.Transform.LocalScale.X != around) frame.Transform.LocalScale = new Vector3(around, around, 1);
     }
 }

@@ -171,6 +171,8 @@ public partial class LevelScene : BaseScene
 
     protected override void OnUpdate()
     {
+        // The back key closes an open dialog first; only with none open does it leave the map.
+        if (Pointer.BackPressed && BackOnTopDialog()) return;
         if (Pointer.BackPressed && !leaving)
         {
             leaving = true;

@@ -134,4 +134,28 @@ public class BoardCursorTests
         Assert.Equal(29, game.Board.currentLimit);
         Assert.False(game.Board.GetTile(2, 2) is StripedBomb);
     }
+
+    [Fact]
+    public void NumberKeyArmsABoosterAndEnterFiresItWhereTheCursorIs()
+    {
+        var game = HeadlessGame.Open(30, Level, seed: 7, prepare: _ =>
+        {
+            GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NextLevel, 31);
+            GamePlayerPrefs.SetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + BoosterType.Hammer, 2);
+        });
+        Assert.True(game.StartPlay(), game.NotStartedReason);
+        Assert.True(game.Settle());
+        Press(game, InputKey.Left); // shows the cursor on the middle cell
+        game.Host.Step();
+        Press(game, InputKey.Booster1);
+        game.Host.StepSeconds(0.3f);
+        Assert.True(game.Scene.boosterMode);
+        Assert.Same(game.Scene.gameUi.boosterButton1, game.Scene.currentBoosterButton);
+
+        Press(game, InputKey.Confirm);
+        Assert.True(game.Settle());
+        Assert.False(game.Scene.boosterMode);
+        Assert.Equal(1, GamePlayerPrefs.GetInt(GamePlayerPrefsKeys.NumberBoosterPrefix + BoosterType.Hammer));
+        Assert.Equal(30, game.Board.currentLimit); // a booster is not a move
+    }
 }
