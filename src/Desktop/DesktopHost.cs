@@ -77,8 +77,8 @@ internal sealed class DesktopHost
         Raylib.SetTargetFPS(fps);
 
         // A capture is of the game's whole screen; otherwise the view is drawn at the size it is shown.
-        var view = options.CapturePath != null ? ViewTarget.Load(ctx.Screen.Width, ctx.Screen.Height) : ViewTarget.Load(ViewSize(WindowWidth, WindowHeight));
-        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        var view = options.CapturePath != null ? ViewTarget.Load(ctx.Screen.Width, ctx.Screen.Height) : ShownView(WindowWidth, WindowHeight);
+        if (!ViewTarget.IsWindow(view)) Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
 
         Renderer? renderer = null;
         var exitCode = 0;
@@ -108,6 +108,17 @@ internal sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    // The view shown in a window of sw×sh pixels: the window itself when the game's shape fills it,
+    // else a texture of the largest size of that shape that fits, letterboxed.
+    private RenderTexture2D ShownView(int sw, int sh)
+    {
+        var size = ViewSize(sw, sh);
+        if (size == (sw, sh)) return ViewTarget.Window(size);
+        var view = ViewTarget.Load(size);
+        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        return view;
     }
 
     // The largest size of the game screen's shape that fits a window of sw×sh pixels.
@@ -162,9 +173,9 @@ internal sealed class DesktopHost
             int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
             var (vw, vh) = ViewSize(sw, sh);
             var view = renderer.View;
-            if (!fixedView && (view.Texture.Width != vw || view.Texture.Height != vh))
+            if (!fixedView && (view.Texture.Width != vw || view.Texture.Height != vh || ViewTarget.IsWindow(view) != ((vw, vh) == (sw, sh))))
             {
-                renderer.Retarget(ViewTarget.Load((vw, vh)));
+                renderer.Retarget(ShownView(sw, sh));
                 ViewTarget.Unload(view);
                 view = renderer.View;
             }
@@ -210,10 +221,14 @@ internal sealed class DesktopHost
             // The bars of the letterbox only: a view that fills the window leaves nothing to clear.
             if (dest.X > 0 || dest.Y > 0 || dest.Width < sw || dest.Height < sh) Raylib.ClearBackground(new Color(0, 0, 0, 255));
             // An opaque view replaces what it covers: blending it would change nothing and cost a read per pixel.
+            // A view drawn straight into the window is already there.
             var opaque = renderer.ViewOpaque;
-            if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
-            Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
-            if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
+            if (!ViewTarget.IsWindow(view))
+            {
+                if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
+                Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, view.Texture.Width, -view.Texture.Height), dest, Vector2.Zero, 0, new Color(255, 255, 255, 255));
+                if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
+            }
             Raylib.EndDrawing();
             stats?.End(renderer.Overdraw);
             audio?.Pump();

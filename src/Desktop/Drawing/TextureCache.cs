@@ -11,7 +11,9 @@ namespace Sugarfall.Desktop.Drawing;
 /// and trilinear filtering, the first
 /// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
 /// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
-/// painted draws magenta, logged once.
+/// painted draws magenta, logged once. Painted sprites nothing has drawn once start-up is over are
+/// kept compressed and uploaded when first drawn: a scene draws few of the game's pictures, and
+/// under a software rasteriser every texture is memory of the program's own.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -20,6 +22,7 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly SpritePainter painter;
     private readonly List<Sprite> missing = new();
+    private readonly Dictionary<Sprite, byte[]> packed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True while sprites are still being painted in the background.</summary>
     public bool Painting => !painter.Done.IsCompleted;
@@ -60,6 +63,7 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.SolidColor != null) return White;
         if (baked.TryGetValue(sprite, out var t)) return t;
+        if (packed.Remove(sprite, out var z)) return Store(sprite, Unpack(sprite, z));
         if (!painter.TryTake(sprite, out var px) && !painter.TryAwait(sprite, out px))
         {
             var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -85,7 +89,7 @@ internal sealed class TextureCache : IDisposable
     {
         missing.Clear();
         foreach (var s in wanted)
-            if (s.SolidColor == null && !baked.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
+            if (s.SolidColor == null && !baked.ContainsKey(s) && !packed.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
         wanted.Clear();
         if (missing.Count < 2) return;
         var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -105,23 +109,40 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads sprites painted in the background that nothing has drawn yet, up to about
-    /// <paramref name="byteBudget"/> bytes (at least one sprite): their pixels leave the managed heap,
-    /// and their first draw costs nothing. False once none is left.
+    /// Compresses sprites painted in the background that nothing has drawn yet, up to about
+    /// <paramref name="byteBudget"/> bytes of pixels (at least one sprite): their full pixels leave the
+    /// managed heap, and a few milliseconds at their first draw bring them back. False once none is left.
     /// </summary>
     public bool UploadPainted(long byteBudget)
     {
         long sent = 0;
         while (sent < byteBudget && painter.TryTakeAny(out var sprite, out var px))
         {
-            if (baked.ContainsKey(sprite)) continue;
-            var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-            Store(sprite, px);
-            UploadCount++;
-            UploadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
-            sent += px?.Length ?? 0;
+            if (baked.ContainsKey(sprite) || packed.ContainsKey(sprite)) continue;
+            if (px == null)
+            {
+                Store(sprite, px);
+                continue;
+            }
+            packed[sprite] = Pack(px);
+            sent += px.Length;
         }
         return !painter.Empty;
+    }
+
+    // Painted sprites are large runs of the same few colours: the quickest setting shrinks them well.
+    private static byte[] Pack(byte[] px)
+    {
+        var z = new byte[System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(px.Length)];
+        if (!System.IO.Compression.BrotliEncoder.TryCompress(px, z, out var written, quality: 1, window: 22) || written >= px.Length) return px;
+        return z.AsSpan(0, written).ToArray();
+    }
+
+    private static byte[]? Unpack(Sprite s, byte[] z)
+    {
+        var px = new byte[WantsMipmaps(s) ? ChainBytes(s.Width, s.Height) : (long)s.Width * s.Height * 4];
+        if (z.Length == px.Length) return z; // kept as it was: it did not get smaller
+        return System.IO.Compression.BrotliDecoder.TryDecompress(z, px, out var written) && written == px.Length ? px : null;
     }
 
     private SpriteTexture Store(Sprite s, byte[]? px)

@@ -5,7 +5,8 @@ namespace Sugarfall.Desktop.Drawing;
 /// <summary>
 /// Render textures with a colour buffer only. Nothing the game draws tests depth, and under a
 /// software rasteriser the depth buffer raylib attaches by default costs as much memory as the
-/// picture itself.
+/// picture itself. A view as large as the window is the window's own back buffer
+/// (<see cref="Window"/>), which saves copying a whole picture into it every frame.
 /// </summary>
 internal static class ViewTarget
 {
@@ -37,6 +38,19 @@ internal static class ViewTarget
         return target;
     }
 
-    /// <summary>Frees a target made by <see cref="Load(int, int)"/>.</summary>
-    public static void Unload(RenderTexture2D target) => Raylib.UnloadRenderTexture(target);
+    /// <summary>
+    /// The window's back buffer as a target of <paramref name="size"/> (the window's): drawing into it
+    /// is drawing straight onto the window. It has no texture, so it is never drawn from or read.
+    /// </summary>
+    public static RenderTexture2D Window((int W, int H) size) =>
+        new() { Id = 0, Texture = new Texture2D { Id = 0, Width = size.W, Height = size.H, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } };
+
+    /// <summary>Whether <paramref name="target"/> is the window's back buffer.</summary>
+    public static bool IsWindow(RenderTexture2D target) => target.Id == 0;
+
+    /// <summary>Frees a target made by <see cref="Load(int, int)"/> (the window's is not the program's to free).</summary>
+    public static void Unload(RenderTexture2D target)
+    {
+        if (!IsWindow(target)) Raylib.UnloadRenderTexture(target);
+    }
 }

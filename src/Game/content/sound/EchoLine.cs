@@ -8,8 +8,10 @@ public sealed class EchoLine(int delaySamples, float feedback, float tone = 0.35
     private float smoothed;
 
     /// <summary>Writes the echoes (without the dry sound) of <paramref name="input"/> into <paramref name="wet"/>.</summary>
+    public void Run(ArraySegment<float> input, ArraySegment<float> wet) => Run(input.AsSpan(), wet.AsSpan());
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Run(ReadOnlySpan<float> input, Span<float> wet)
+    private void Run(ReadOnlySpan<float> input, Span<float> wet)
     {
         var p = pos;
         var s = smoothed;

@@ -2,5 +2,5 @@
 public interface ISoundProcessor
 {
     /// <summary>Writes the wet signal of <paramref name="input"/> into <paramref name="wet"/> (same length), keeping its state for the next block.</summary>
-    void Run(ReadOnlySpan<float> input, Span<float> wet);
+    void Run(ArraySegment<float> input, ArraySegment<float> wet);
 }

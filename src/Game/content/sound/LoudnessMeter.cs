@@ -15,7 +15,7 @@ public static class LoudnessMeter
     public const double Silence = -120;
 
     /// <summary>Integrated loudness of a clip in LUFS (<see cref="Silence"/> when nothing passes the gates).</summary>
-    public static double Integrated(ReadOnlySpan<float> samples) => Integrated(KWeighted(samples));
+    public static double Integrated(ReadOnlySpan<float> samples) => Integrated(WeightedSteps(samples));
 
     /// <summary>
     /// Loudness lost through a steep 200 Hz high-pass (eight poles), in LU: how much quieter the clip
@@ -49,18 +49,27 @@ public static class LoudnessMeter
         return weighted;
     }
 
-    private static double Integrated(double[] weighted)
+    // Sums of the K-weighted squares over each 100 ms step, weighted as it goes (the clip is not
+    // kept K-weighted): the same sums, in the same order, as over KWeighted's output.
+    private static double[] WeightedSteps(ReadOnlySpan<float> samples)
     {
-        var blocks = (weighted.Length - Block) / Step + 1;
-        var power = new double[blocks];
-        // Running sums over 100 ms steps: a block is four of them.
-        var steps = new double[weighted.Length / Step];
+        var shelf = Shelf();
+        var rumble = Biquad.HighPass(38.13547087602444, 0.5003270373238773, Rate);
+        var steps = new double[Math.Max(samples.Length, Block) / Step];
         for (var s = 0; s < steps.Length; s++)
         {
-            var sum = 0.0;
-            for (var i = s * Step; i < (s + 1) * Step; i++) sum += weighted[i] * weighted[i];
-            steps[s] = sum;
+            var start = Math.Min(s * Step, samples.Length);
+            var end = Math.Min((s + 1) * Step, samples.Length);
+            steps[s] = Biquad.SquaredSum(ref shelf, ref rumble, samples[start..end]);
         }
+        return steps;
+    }
+
+    // Loudness from the 100 ms step sums: a 400 ms block is four of them.
+    private static double Integrated(double[] steps)
+    {
+        var blocks = steps.Length - 3;
+        var power = new double[blocks];
         for (var j = 0; j < blocks; j++) power[j] = (steps[j] + steps[j + 1] + steps[j + 2] + steps[j + 3]) / Block;
 
         var absolute = Mean(power, FromLufs(-70));

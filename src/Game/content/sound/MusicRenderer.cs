@@ -3,24 +3,37 @@
 /// optional arpeggio and soft drums, in a little room. The score is first written down as note
 /// events; each distinct note is then rendered once (in parallel) and mixed in wherever it recurs,
 /// so a half-minute loop costs only its few distinct sounds. Notes, echoes and the room's tail that
-/// run past the end sound on over the start.
+/// run past the end sound on over the start. The mixing, the room and the parts that do not wait
+/// on each other run side by side on the thread pool, each sample summed in the same order as on
+/// one thread, so the loop comes out the same to the last bit either way.
 /// </summary>
 public sealed class MusicRenderer
 {
+    // Samples a mixing task covers: a few dozen tasks for a loop.
+    private const int MixStretch = 1 << 15;
+
     private readonly Song song;
+    private readonly bool sideBySide;
     private readonly List<NoteEvent> events = new();
 
-    private MusicRenderer(Song song) => this.song = song;
+    private MusicRenderer(Song song, bool sideBySide)
+    {
+        this.song = song;
+        this.sideBySide = sideBySide;
+    }
 
     /// <summary>The loop's samples, normalised to music loudness.</summary>
-    public static float[] Render(Song song) => new MusicRenderer(song).RenderLoop();
+    public static float[] Render(Song song) => Render(song, sideBySide: true);
+
+    /// <summary>The loop's samples, rendered on the thread pool or (<paramref name="sideBySide"/> false) on this thread alone: the same samples either way.</summary>
+    public static float[] Render(Song song, bool sideBySide) => new MusicRenderer(song, sideBySide).RenderLoop();
 
     private float[] RenderLoop()
     {
         var length = song.LengthSamples;
-        var warm = new SoundBuffer(length) { Wrap = true };
-        var lead = new SoundBuffer(length) { Wrap = true };
-        var drums = new SoundBuffer(length) { Wrap = true };
+        var warm = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
+        var lead = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
+        var drums = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
         var bar = song.BeatSamples * 4;
         var chords = new Chord[song.Bars];
         for (var i = 0; i < chords.Length; i++) chords[i] = Chord.Parse(song.Chords[i]);
@@ -35,13 +48,21 @@ public sealed class MusicRenderer
             Drums(drums, at, b, second);
         }
         Melody(lead);
-        RenderEvents();
+        var rendered = RenderNotes();
 
-        lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
+        // The melody's echo runs while the pads, bass and drums are mixed.
+        Together(
+            () =>
+            {
+                MixEvents(lead, rendered);
+                lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
+            },
+            () => MixEvents(warm, rendered),
+            () => MixEvents(drums, rendered));
         var mix = warm.Data;
-        for (var i = 0; i < mix.Length; i++) mix[i] += lead.Data[i];
+        AddAll(mix, lead.Data);
         warm.Reverb(0.22f, 0.75f, 0.45f);
-        for (var i = 0; i < mix.Length; i++) mix[i] += drums.Data[i];
+        AddAll(mix, drums.Data);
         Loudness.Normalise(mix, Loudness.TargetLufs(SoundCategory.Music));
         return mix;
     }
@@ -129,19 +150,68 @@ public sealed class MusicRenderer
 
     private readonly record struct NoteEvent(SoundBuffer Target, NoteKey Note, int At, float Gain);
 
+    private readonly record struct Placed(float[] Samples, int At, float Gain);
+
     private void Play(SoundBuffer target, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
         events.Add(new NoteEvent(target, new NoteKey(voice, midi, holdSamples), at, gain));
 
-    // Renders every distinct note once, side by side on the thread pool, then mixes the events in score order.
-    private void RenderEvents()
+    // Renders every distinct note once, side by side on the thread pool.
+    private Dictionary<NoteKey, float[]> RenderNotes()
     {
         var keys = new List<NoteKey>();
-        var index = new Dictionary<NoteKey, int>();
+        var seen = new HashSet<NoteKey>();
         foreach (var e in events)
-            if (index.TryAdd(e.Note, keys.Count)) keys.Add(e.Note);
+            if (seen.Add(e.Note)) keys.Add(e.Note);
         var rendered = new float[keys.Count][];
-        Parallel.For(0, keys.Count, i => rendered[i] = RenderNote(keys[i]));
-        foreach (var e in events) e.Target.Mix(rendered[index[e.Note]], e.At, e.Gain);
+        if (sideBySide) Parallel.For(0, keys.Count, i => rendered[i] = RenderNote(keys[i]));
+        else for (var i = 0; i < keys.Count; i++) rendered[i] = RenderNote(keys[i]);
+        var notes = new Dictionary<NoteKey, float[]>(keys.Count);
+        for (var i = 0; i < keys.Count; i++) notes.Add(keys[i], rendered[i]);
+        return notes;
+    }
+
+    // Mixes a buffer's notes in score order; side by side, each task takes one stretch of the loop
+    // and adds every note's part of it in that same order.
+    private void MixEvents(SoundBuffer target, Dictionary<NoteKey, float[]> rendered)
+    {
+        var placed = new List<Placed>();
+        foreach (var e in events)
+            if (e.Target == target) placed.Add(new Placed(rendered[e.Note], e.At, e.Gain));
+        if (!sideBySide)
+        {
+            foreach (var p in placed) target.Mix(p.Samples, p.At, p.Gain);
+            return;
+        }
+        var stretches = (target.Length + MixStretch - 1) / MixStretch;
+        Parallel.For(0, stretches, k =>
+        {
+            var from = k * MixStretch;
+            var to = Math.Min(target.Length, from + MixStretch);
+            foreach (var p in placed) target.Mix(p.Samples, p.At, p.Gain, from, to);
+        });
+    }
+
+    // target[i] += source[i], stretch by stretch side by side.
+    private void AddAll(float[] target, float[] source)
+    {
+        if (!sideBySide)
+        {
+            SoundBuffer.AddScaled(target, source, 1f);
+            return;
+        }
+        var stretches = (target.Length + MixStretch - 1) / MixStretch;
+        Parallel.For(0, stretches, k =>
+        {
+            var from = k * MixStretch;
+            var count = Math.Min(target.Length - from, MixStretch);
+            SoundBuffer.AddScaled(target.AsSpan(from, count), source.AsSpan(from, count), 1f);
+        });
+    }
+
+    private void Together(params Action[] parts)
+    {
+        if (sideBySide) Parallel.Invoke(parts);
+        else foreach (var part in parts) part();
     }
 
     private float[] RenderNote(NoteKey key)

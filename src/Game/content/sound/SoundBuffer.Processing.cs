@@ -40,7 +40,7 @@ public sealed partial class SoundBuffer
     /// <summary>Places the sound in a small room.</summary>
     public SoundBuffer Reverb(float wet, float room = 0.7f, float damping = 0.4f)
     {
-        var reverb = new Reverb(room, damping);
+        var reverb = new Reverb(room, damping) { SideBySide = SideBySide };
         return Process(reverb, wet);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class SoundBuffer
         if (Wrap)
         {
             var tail = Math.Min(Data.Length, SamplesOf(TailSeconds));
-            processor.Run(Data.AsSpan(Data.Length - tail), output.AsSpan(0, tail));
+            processor.Run(new ArraySegment<float>(Data, Data.Length - tail, tail), new ArraySegment<float>(output, 0, tail));
         }
         processor.Run(Data, output);
         for (var i = 0; i < Data.Length; i++) Data[i] += output[i] * wet;

@@ -16,6 +16,8 @@ public sealed partial class SoundBuffer
     public float[] Data { get; }
     /// <summary>Past-the-end samples wrap to the start (loops) instead of being dropped (effects).</summary>
     public bool Wrap { get; init; }
+    /// <summary>Long effects (the room) may run their stages side by side on the thread pool; the samples come out the same.</summary>
+    public bool SideBySide { get; init; }
     public int Length => Data.Length;
     public float Seconds => Data.Length / (float)Rate;
 
@@ -36,7 +38,10 @@ public sealed partial class SoundBuffer
     }
 
     /// <summary>Mixes in <paramref name="source"/> starting at sample <paramref name="at"/>, scaled by <paramref name="gain"/>.</summary>
-    public void Mix(float[] source, int at, float gain = 1f)
+    public void Mix(float[] source, int at, float gain = 1f) => Mix(source, at, gain, 0, Data.Length);
+
+    /// <summary>Mixes in only the part of a voice that lands on samples <paramref name="from"/> to <paramref name="to"/> (not included).</summary>
+    public void Mix(float[] source, int at, float gain, int from, int to)
     {
         var remaining = source.AsSpan();
         var position = at;
@@ -46,7 +51,9 @@ public sealed partial class SoundBuffer
             var j = Index(position);
             if (j < 0) return;
             var run = Math.Min(remaining.Length, Data.Length - j);
-            AddScaled(Data.AsSpan(j, run), remaining[..run], gain);
+            var low = Math.Max(j, from);
+            var high = Math.Min(j + run, to);
+            if (low < high) AddScaled(Data.AsSpan(low, high - low), remaining.Slice(low - j, high - low), gain);
             remaining = remaining[run..];
             position = j + run;
         }
