@@ -32,7 +32,7 @@ public class LevelMapTests
         Assert.True(one.starsPanel.ActiveSelf);
         Assert.Equal([ArtNames.StarOn, ArtNames.StarOn, ArtNames.StarOn], new[] { one.star1, one.star2, one.star3 }.Select(s => s.SpriteName));
         Assert.Equal([ArtNames.StarOn, ArtNames.StarOff, ArtNames.StarOff], new[] { two.star1, two.star2, two.star3 }.Select(s => s.SpriteName));
-        Assert.True(Shows(three, MapArt.LevelOpen) && three.currentShineAnimation.ActiveSelf && !three.starsPanel.ActiveSelf);
+        Assert.True(Shows(three, MapArtNames.LevelOpen) && three.currentShineAnimation.ActiveSelf && !three.starsPanel.ActiveSelf);
         Assert.True(four.IsLocked);
         Assert.Equal(LevelButton.LockedSize, four.levelButtonImage.RectTransform!.SizeDelta);
         Assert.False(four.levelNumberText.Owner.ActiveSelf);
@@ -40,7 +40,7 @@ public class LevelMapTests
 
         // The regions change their look every twenty levels.
         Assert.Equal([0, 0, 1, 1, 2], new[] { 1, 20, 21, 40, 41 }.Select(LevelMapLayout.RegionOf));
-        Assert.Equal(MapArt.Sky(1), map.scrollView.Find("Region1/Sky")!.Owner.GetComponent<Sugarfall.Engine.UI.Image>()!.SpriteName);
+        Assert.Equal(MapArtNames.Sky(1), map.scrollView.Find("Region1/Sky")!.Owner.GetComponent<Sugarfall.Engine.UI.Image>()!.SpriteName);
     }
 
     [Theory]

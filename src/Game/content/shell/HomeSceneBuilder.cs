@@ -37,7 +37,7 @@ public static class HomeSceneBuilder
 
         var title = PlayUi.Node("Title", content, PlayUi.Top, new Vector2(0, -150), new Vector2(660, 310));
         title.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        PlayUi.Picture("Plaque", title, MapArt.TitlePlaque, PlayUi.Middle, Vector2.Zero, new Vector2(640, 300));
+        PlayUi.Picture("Plaque", title, MapArtNames.TitlePlaque, PlayUi.Middle, Vector2.Zero, new Vector2(640, 300));
         // The word in three layers: a soft drop, a deep outline and the cream letters.
         var shadow = PlayUi.Label("Shadow", title, Title, 128, ArtPalette.Berry.Ink.WithAlpha(0.45f), PlayUi.Middle, new Vector2(4, 8), new Vector2(640, 170));
         shadow.Bold = true;
@@ -74,20 +74,20 @@ public static class HomeSceneBuilder
     /// <summary>The meadow the title stands on: sky, hills and sweets at the sides.</summary>
     public static void Meadow(SceneObject content)
     {
-        PlayUi.Fill("Sky", content).AddComponent<Image>().SpriteName = MapArt.Sky(0);
-        PlayUi.Picture("Cloud1", content, MapArt.Cloud, PlayUi.Top, new Vector2(-230, -560), new Vector2(250, 125));
-        PlayUi.Picture("Cloud2", content, MapArt.Cloud, PlayUi.Top, new Vector2(250, -640), new Vector2(200, 100));
+        PlayUi.Fill("Sky", content).AddComponent<Image>().SpriteName = MapArtNames.Sky(0);
+        PlayUi.Picture("Cloud1", content, MapArtNames.Cloud, PlayUi.Top, new Vector2(-230, -560), new Vector2(250, 125));
+        PlayUi.Picture("Cloud2", content, MapArtNames.Cloud, PlayUi.Top, new Vector2(250, -640), new Vector2(200, 100));
         var hills = new[] { (new Vector2(-230, 220), 1f, 0), (new Vector2(240, 170), -1f, 2), (new Vector2(-60, 60), 1f, 1) };
         foreach (var (at, flip, look) in hills)
         {
-            var hill = PlayUi.Picture("Hill" + look, content, MapArt.Hill(look), PlayUi.Bottom, at, new Vector2(520, 290));
+            var hill = PlayUi.Picture("Hill" + look, content, MapArtNames.Hill(look), PlayUi.Bottom, at, new Vector2(520, 290));
             hill.Owner.Transform.LocalScale = new Vector3(flip, 1, 1);
         }
-        PlayUi.Picture("Tree", content, MapArt.Decoration(0, 1), PlayUi.Bottom, new Vector2(-270, 430), new Vector2(170, 170));
-        PlayUi.Picture("Lollipop", content, MapArt.Decoration(0, 0), PlayUi.Bottom, new Vector2(265, 400), new Vector2(150, 150));
-        PlayUi.Picture("Cupcake", content, MapArt.Decoration(2, 2), PlayUi.Bottom, new Vector2(-200, 120), new Vector2(150, 150));
-        PlayUi.Picture("Cane", content, MapArt.Decoration(1, 0), PlayUi.Bottom, new Vector2(220, 110), new Vector2(150, 150));
-        PlayUi.Picture("Gumdrop", content, MapArt.Decoration(0, 2), PlayUi.Bottom, new Vector2(300, 70), new Vector2(110, 110));
+        PlayUi.Picture("Tree", content, MapArtNames.Decoration(0, 1), PlayUi.Bottom, new Vector2(-270, 430), new Vector2(170, 170));
+        PlayUi.Picture("Lollipop", content, MapArtNames.Decoration(0, 0), PlayUi.Bottom, new Vector2(265, 400), new Vector2(150, 150));
+        PlayUi.Picture("Cupcake", content, MapArtNames.Decoration(2, 2), PlayUi.Bottom, new Vector2(-200, 120), new Vector2(150, 150));
+        PlayUi.Picture("Cane", content, MapArtNames.Decoration(1, 0), PlayUi.Bottom, new Vector2(220, 110), new Vector2(150, 150));
+        PlayUi.Picture("Gumdrop", content, MapArtNames.Decoration(0, 2), PlayUi.Bottom, new Vector2(300, 70), new Vector2(110, 110));
     }
 
     private static void Rain(SceneObject content)

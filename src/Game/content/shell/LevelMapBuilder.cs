@@ -88,7 +88,7 @@ public static class LevelMapBuilder
         // A band of clouds above the player's level: the road goes on beyond it.
         var top = PlayUi.Node("MapTop", map, new Vector2(0.5f, 0f), new Vector2(0, height), new Vector2(760, 400));
         var bank = top.AddComponent<Image>();
-        bank.SpriteName = MapArt.CloudBank;
+        bank.SpriteName = MapArtNames.CloudBank;
         bank.RaycastTarget = false;
         scene.mapTop = top.RectTransform;
 
@@ -109,7 +109,7 @@ public static class LevelMapBuilder
 
         var sky = PlayUi.Node("Sky", o, new Vector2(0.5f, 0f), new Vector2(0, bottom), new Vector2(720, top - bottom + 2));
         sky.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        sky.AddComponent<Image>().SpriteName = MapArt.Sky(look);
+        sky.AddComponent<Image>().SpriteName = MapArtNames.Sky(look);
 
         // Hills along both edges, then the region's sweets on the side away from the road.
         var span = top - bottom;
@@ -117,7 +117,7 @@ public static class LevelMapBuilder
         {
             var y = bottom + 140 + k * 520f;
             var left = k % 2 == 0;
-            var hill = Decor(o, "Hill" + k, MapArt.Hill(look), new Vector2(left ? -250 : 250, y), new Vector2(360, 200));
+            var hill = Decor(o, "Hill" + k, MapArtNames.Hill(look), new Vector2(left ? -250 : 250, y), new Vector2(360, 200));
             if (!left) hill.Transform.LocalScale = new Vector3(-1, 1, 1);
         }
         var firstLevel = region * LevelMapLayout.LevelsPerRegion + 1;
@@ -130,13 +130,13 @@ public static class LevelMapBuilder
             var x = at.X > 0 ? at.X - 215 : at.X + 215;
             x = System.Math.Clamp(x, -300, 300);
             var size = 100 + (level * 37 % 3) * 18;
-            Decor(o, "Sweet" + k, MapArt.Decoration(look, (level / 2) % MapArt.DecorationsPerLook), new Vector2(x, at.Y + 30), new Vector2(size, size));
+            Decor(o, "Sweet" + k, MapArtNames.Decoration(look, (level / 2) % MapArtNames.DecorationsPerLook), new Vector2(x, at.Y + 30), new Vector2(size, size));
         }
         if (region > 0)
         {
             // A row of clouds marks the way into a new region.
             for (var k = 0; k < 4; k++)
-                Decor(o, "Border" + k, MapArt.Cloud, new Vector2(-300 + k * 200, bottom + (k % 2) * 18), new Vector2(230, 115));
+                Decor(o, "Border" + k, MapArtNames.Cloud, new Vector2(-300 + k * 200, bottom + (k % 2) * 18), new Vector2(230, 115));
         }
         return o;
     }
@@ -152,7 +152,7 @@ public static class LevelMapBuilder
         var a = LevelMapLayout.ButtonPosition(level);
         var b = LevelMapLayout.ButtonPosition(level + 1);
         var d = b - a;
-        var road = PlayUi.Picture("Road" + level, region, MapArt.Road, new Vector2(0.5f, 0f), (a + b) / 2f, new Vector2(d.Length() + 30, 34));
+        var road = PlayUi.Picture("Road" + level, region, MapArtNames.Road, new Vector2(0.5f, 0f), (a + b) / 2f, new Vector2(d.Length() + 30, 34));
         road.Type = ImageType.Sliced;
         road.Owner.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
@@ -167,18 +167,18 @@ public static class LevelMapBuilder
         var button = o.AddComponent<LevelButton>();
         button.levelNumber = level;
         button.levelScene = scene;
-        button.openButtonSprite = MapArt.LevelOpen;
-        button.lockedButtonSprite = MapArt.LevelLocked;
+        button.openButtonSprite = MapArtNames.LevelOpen;
+        button.lockedButtonSprite = MapArtNames.LevelLocked;
         button.starYellowSprite = ArtNames.StarOn;
         button.starGraySprite = ArtNames.StarOff;
         button.starPrefab = starTemplate;
 
-        var shine = PlayUi.Picture("Shine", o, MapArt.Shine, PlayUi.Middle, Vector2.Zero, new Vector2(176, 176));
+        var shine = PlayUi.Picture("Shine", o, MapArtNames.Shine, PlayUi.Middle, Vector2.Zero, new Vector2(176, 176));
         shine.Owner.AddComponent<Spin>();
         shine.Owner.SetActive(false);
         button.currentShineAnimation = shine.Owner;
 
-        var face = PlayUi.Picture("Button", o, MapArt.LevelOpen, PlayUi.Middle, Vector2.Zero, button.openSize);
+        var face = PlayUi.Picture("Button", o, MapArtNames.LevelOpen, PlayUi.Middle, Vector2.Zero, button.openSize);
         button.levelButtonImage = face;
         var text = PlayUi.Label("LevelNumber", face.Owner, number, 64, PlayUi.Cream, PlayUi.Middle, new Vector2(0, 2), new Vector2(150, 80), outlined: true);
         text.Outline = ArtPalette.Rose.Ink;
@@ -242,7 +242,7 @@ public static class LevelMapBuilder
         wheel.AddComponent<PressBounce>();
         scene.luckWheel = wheel;
 
-        PlayUi.Button("SettingsButton", content, null, MapArt.Gear, new Vector2(0, 0), new Vector2(80, 80), new Vector2(104, 104), scene.OnSettingsButtonPressed);
+        PlayUi.Button("SettingsButton", content, null, MapArtNames.Gear, new Vector2(0, 0), new Vector2(80, 80), new Vector2(104, 104), scene.OnSettingsButtonPressed);
     }
 
     private static RectTransform Slot(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Vector2 pivot, string template)
@@ -267,7 +267,7 @@ public static class LevelMapBuilder
         var o = new SceneObject("LevelAvatar", null, ui: true);
         o.RectTransform.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(112, 140));
         var avatar = o.AddComponent<LevelAvatar>();
-        avatar.avatarImage = PlayUi.Picture("Picture", o, MapArt.Avatar, PlayUi.Middle, Vector2.Zero, new Vector2(112, 140));
+        avatar.avatarImage = PlayUi.Picture("Picture", o, MapArtNames.Avatar, PlayUi.Middle, Vector2.Zero, new Vector2(112, 140));
         return o;
     }
 

@@ -6,7 +6,7 @@ public static class ShellContent
     public static void Install(GameContext ctx)
     {
         if (!ctx.Resources.HasTemplate(GameManager.TemplatePath)) GameManagerContent.Install(ctx);
-        MapArt.Install(ctx);
+        MapArtNames.Install(ctx);
         FocusRing.Install(ctx);
         HomeSceneBuilder.Install(ctx);
         LoadingSceneBuilder.Install(ctx);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sugarfall.Engine.Core;
 
 /// <summary>The sprites of the level map and the title screen (names under "Sprites/Map/"), painted by <see cref="MapPainter"/>.</summary>
-public static class MapArt
+public static class MapArtNames
 {
     public const string Folder = "Sprites/Map/";
     public const string Road = Folder + "Road";
