@@ -7,13 +7,7 @@ public class SettingsDialogTests
     private static (ShellGame g, SettingsDialog dialog) Open()
     {
         var g = new ShellGame(levels: 30);
-        g["next_level"] = 4;
-        var map = g.Open<LevelScene>("Level");
-        g.Host.StepSeconds(1);
-        map.OnSettingsButtonPressed();
-        Assert.True(g.Host.StepUntil(() => g.Dialog<SettingsDialog>() != null, 0.5f));
-        g.Host.Step();
-        return (g, g.Dialog<SettingsDialog>()!);
+        return (g, g.OpenSettingsFromMap(settle: 1f / 60f));
     }
 
     [Fact]

@@ -74,4 +74,19 @@ internal sealed class ShellGame
         Host.Tap(o);
         Host.StepSeconds(0.15f); // a button's click lands 0.1 s after the press
     }
+
+    /// <summary>
+    /// Opens the map of a player at level 4, presses its settings button and waits until the settings
+    /// dialog is up, then <paramref name="settle"/> seconds more (its entrance takes about one).
+    /// </summary>
+    public SettingsDialog OpenSettingsFromMap(float settle)
+    {
+        this["next_level"] = 4;
+        var map = Open<LevelScene>("Level");
+        Host.StepSeconds(1);
+        map.OnSettingsButtonPressed();
+        Assert.True(Host.StepUntil(() => Dialog<SettingsDialog>() != null, 0.5f));
+        Host.StepSeconds(settle);
+        return Dialog<SettingsDialog>()!;
+    }
 }

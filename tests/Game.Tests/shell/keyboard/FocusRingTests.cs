@@ -18,13 +18,7 @@ public class FocusRingTests
     public void TabWalksTheDialogsButtonsAndEnterClicksTheFocusedOne()
     {
         var g = new ShellGame(levels: 30);
-        g["next_level"] = 4;
-        var map = g.Open<LevelScene>("Level");
-        g.Host.StepSeconds(1);
-        map.OnSettingsButtonPressed();
-        Assert.True(g.Host.StepUntil(() => g.Dialog<SettingsDialog>() != null, 0.5f));
-        g.Host.StepSeconds(1);
-        var dialog = g.Dialog<SettingsDialog>()!;
+        var dialog = g.OpenSettingsFromMap(settle: 1f);
 
         Press(g, InputKey.Next);
         var first = Ring.Focused;

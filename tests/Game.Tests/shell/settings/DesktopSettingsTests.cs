@@ -9,12 +9,7 @@ public class DesktopSettingsTests
     private static (ShellGame g, DesktopSettingsPanel panel) Open()
     {
         var g = new ShellGame(levels: 30);
-        g["next_level"] = 4;
-        var map = g.Open<LevelScene>("Level");
-        g.Host.StepSeconds(1);
-        map.OnSettingsButtonPressed();
-        Assert.True(g.Host.StepUntil(() => g.Dialog<SettingsDialog>() != null, 0.5f));
-        g.Host.StepSeconds(1);
+        g.OpenSettingsFromMap(settle: 1f);
         return (g, g.Dialog<DesktopSettingsPanel>()!);
     }
 
