@@ -4,7 +4,8 @@
 # Each run starts from a fresh player (lessons already seen), lasts SECONDS of wall time and ends
 # with the program's `--frame-stats` line (mean, p95, p99, worst, memory). "busy" drags candies about once every
 # 0.4 s while the board cascades. Set SUGARFALL_NULL_AUDIO=1 to give the program a null sound
-# device (an ALSA configuration of its own; the machine's is left alone).
+# device (an ALSA configuration of its own; the machine's is left alone), and SLOW_FRAMES=1 to see
+# each frame over 20 ms too, with its update, drawing, flush and swap, collections and compiling.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 mode=${1:-settled}; runs=${2:-5}; seconds=${3:-20}; level=${4:-4}
@@ -41,6 +42,7 @@ for run in $(seq "$runs"); do
       done
     fi
     wait $pid' "$app" "$level" "$data" "$seconds" "$mode"
-  grep -h "frame stats" "$data/log" | sed "s/^/run $run: /"
+  if [ "${SLOW_FRAMES:-0}" = 1 ]; then pattern='frame stats|slow frame'; else pattern='frame stats'; fi
+  grep -hE "$pattern" "$data/log" | sed "s/^/run $run: /"
   rm -rf "$data"
 done

@@ -131,7 +131,6 @@ internal sealed class DesktopHost
 
     private int Loop(Renderer renderer, RaylibAudioBackend? audio, int fps, StartupSettling settling)
     {
-        Action draw = renderer.Draw;
         var last = clock.Elapsed.TotalSeconds;
         var firstFrame = true;
         var sawFocus = false;
@@ -139,7 +138,8 @@ internal sealed class DesktopHost
         var fixedView = options.CapturePath != null;
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
-        var stats = options.FrameStats ? new FrameStats() : null;
+        var stats = options.FrameStats ? new FrameStats(ctx.Log) : null;
+        Action draw = stats == null ? renderer.Draw : () => { stats.MarkDraw(); renderer.Draw(); };
         var manners = new WindowManners(ctx);
         // A capture is of a window of known size.
         if (options.CapturePath == null) manners.Restore();
@@ -218,6 +218,7 @@ internal sealed class DesktopHost
             stats?.Begin();
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
+            stats?.Mark();
             // The bars of the letterbox only: a view that fills the window leaves nothing to clear.
             if (dest.X > 0 || dest.Y > 0 || dest.Width < sw || dest.Height < sh) Raylib.ClearBackground(new Color(0, 0, 0, 255));
             // An opaque view replaces what it covers: blending it would change nothing and cost a read per pixel.
@@ -249,11 +250,11 @@ internal sealed class DesktopHost
             }
             if (options.CapturePath != null && ctx.Clock.UnscaledTime + Clock.Epsilon >= options.CaptureAfter)
             {
-                stats?.Report(ctx.Log);
+                stats?.Report();
                 return Capture(renderer.View, options.CapturePath);
             }
         }
-        stats?.Report(ctx.Log);
+        stats?.Report();
         if (options.CapturePath == null) manners.Save();
         return 0;
     }

@@ -8,10 +8,20 @@ namespace Sugarfall.Desktop;
 /// end of its drawing and swap, with no frame-rate wait in it. The frames of start-up (until the
 /// heap's one compaction) and the first frames after it (warm-up) are left out; the log gets the count, mean, 95th and 99th percentiles and worst frame at exit,
 /// with the process's resident memory and the .NET heap's size and committed memory at that moment.
+/// A frame slower than <see cref="SlowFrameMilliseconds"/> is logged as it happens, with what went on
+/// in it (its update, its drawing, its flush and swap, collections, methods its own thread compiled),
+/// so a worst frame can be told apart from the load of the machine.
 /// </summary>
-internal sealed class FrameStats
+internal sealed class FrameStats(Logger log)
 {
     private const int WarmUpFrames = 30;
+    /// <summary>Frames longer than this are logged one by one.</summary>
+    internal const double SlowFrameMilliseconds = 20;
+    private long marked;
+    private long drawStarted;
+    private int collectionsAtBegin;
+    private long compiledAtBegin;
+    private TimeSpan jitAtBegin;
     private readonly double[] samples = new double[1 << 16];
     private int frames;
     private int count;
@@ -29,7 +39,19 @@ internal sealed class FrameStats
     }
 
     /// <summary>Marks the start of a frame.</summary>
-    public void Begin() => started = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        started = Stopwatch.GetTimestamp();
+        collectionsAtBegin = GC.CollectionCount(0);
+        compiledAtBegin = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        jitAtBegin = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+    }
+
+    /// <summary>Marks the start of the frame's drawing (the game's update is over).</summary>
+    public void MarkDraw() => drawStarted = Stopwatch.GetTimestamp();
+
+    /// <summary>Marks the end of the frame's game part (update and draw list), before the drawing is flushed and swapped.</summary>
+    public void Mark() => marked = Stopwatch.GetTimestamp();
 
     /// <summary>Marks the end of a frame (after the swap) that drew <paramref name="frameOverdraw"/> views' worth of pixels.</summary>
     public void End(double frameOverdraw)
@@ -43,12 +65,15 @@ internal sealed class FrameStats
             }
             return;
         }
-        samples[count++] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        samples[count++] = ms;
         overdraw += frameOverdraw;
+        if (ms > SlowFrameMilliseconds)
+            log.Write($"slow frame===>{count}: {ms:0.0} ms (update {Stopwatch.GetElapsedTime(started, drawStarted).TotalMilliseconds:0.0} ms, draw {Stopwatch.GetElapsedTime(drawStarted, marked).TotalMilliseconds:0.0} ms, flush and swap {Stopwatch.GetElapsedTime(marked).TotalMilliseconds:0.0} ms), {GC.CollectionCount(0) - collectionsAtBegin} collections, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledAtBegin} methods compiled in {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitAtBegin).TotalMilliseconds:0.0} ms");
     }
 
     /// <summary>Writes the figures to the game's log.</summary>
-    public void Report(Logger log)
+    public void Report()
     {
         if (count == 0) { log.Write("frame stats===>no frames after the warm-up"); return; }
         var sorted = samples[..count];
