@@ -19,6 +19,8 @@ internal sealed class FrameStats(Logger log)
     internal const double SlowFrameMilliseconds = 20;
     private long marked;
     private long drawStarted;
+    // The frames' parts summed: update, draw, flush and swap.
+    private double updateSum, drawSum, swapSum;
     private int collectionsAtBegin;
     private long compiledAtBegin;
     private TimeSpan jitAtBegin;
@@ -36,6 +38,7 @@ internal sealed class FrameStats(Logger log)
         frames = 0;
         count = 0;
         overdraw = 0;
+        updateSum = drawSum = swapSum = 0;
     }
 
     /// <summary>Marks the start of a frame.</summary>
@@ -66,10 +69,16 @@ internal sealed class FrameStats(Logger log)
             return;
         }
         var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var update = Stopwatch.GetElapsedTime(started, drawStarted).TotalMilliseconds;
+        var draw = Stopwatch.GetElapsedTime(drawStarted, marked).TotalMilliseconds;
+        var swap = Stopwatch.GetElapsedTime(marked).TotalMilliseconds;
         samples[count++] = ms;
         overdraw += frameOverdraw;
+        updateSum += update;
+        drawSum += draw;
+        swapSum += swap;
         if (ms > SlowFrameMilliseconds)
-            log.Write($"slow frame===>{count}: {ms:0.0} ms (update {Stopwatch.GetElapsedTime(started, drawStarted).TotalMilliseconds:0.0} ms, draw {Stopwatch.GetElapsedTime(drawStarted, marked).TotalMilliseconds:0.0} ms, flush and swap {Stopwatch.GetElapsedTime(marked).TotalMilliseconds:0.0} ms), {GC.CollectionCount(0) - collectionsAtBegin} collections, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledAtBegin} methods compiled in {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitAtBegin).TotalMilliseconds:0.0} ms");
+            log.Write($"slow frame===>{count}: {ms:0.0} ms (update {update:0.0} ms, draw {draw:0.0} ms, flush and swap {swap:0.0} ms), {GC.CollectionCount(0) - collectionsAtBegin} collections, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledAtBegin} methods compiled in {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitAtBegin).TotalMilliseconds:0.0} ms");
     }
 
     /// <summary>Writes the figures to the game's log.</summary>
@@ -80,7 +89,7 @@ internal sealed class FrameStats(Logger log)
         Array.Sort(sorted);
         double sum = 0;
         foreach (var s in sorted) sum += s;
-        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms, CPU {(Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarmUp).TotalMilliseconds / count:0.00} ms a frame (all threads), overdraw {overdraw / count:0.00}; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
+        log.Write($"frame stats===>{count} frames after start-up and {WarmUpFrames} warm-up: mean {sum / count:0.00} ms, p95 {Percentile(sorted, 0.95):0.00} ms, p99 {Percentile(sorted, 0.99):0.00} ms, worst {sorted[^1]:0.00} ms (on average update {updateSum / count:0.00}, draw {drawSum / count:0.00}, flush and swap {swapSum / count:0.00} ms), CPU {(Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarmUp).TotalMilliseconds / count:0.00} ms a frame (all threads), overdraw {overdraw / count:0.00}; {MemoryLine()}, {(GC.GetTotalAllocatedBytes() - allocatedAtWarmUp) / 1024.0 / count:0.0} KiB allocated a frame, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections");
     }
 
     // The nearest-rank percentile of sorted samples.
