@@ -3,7 +3,7 @@
 /// optional arpeggio and soft drums, in a little room. The score is first written down as note
 /// events; each distinct note is then rendered once (in parallel) and mixed in wherever it recurs,
 /// so a half-minute loop costs only its few distinct sounds. Notes, echoes and the room's tail that
-/// run past the end sound on over the start. The mixing, the room and the parts that do not wait
+/// run past the end sound on over the start. The notes, the mixing and the parts that do not wait
 /// on each other run side by side on the thread pool, each sample summed in the same order as on
 /// one thread, so the loop comes out the same to the last bit either way.
 /// </summary>
@@ -31,9 +31,9 @@ public sealed class MusicRenderer
     private float[] RenderLoop()
     {
         var length = song.LengthSamples;
-        var warm = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
-        var lead = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
-        var drums = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
+        var warm = new SoundBuffer(length) { Wrap = true };
+        var lead = new SoundBuffer(length) { Wrap = true };
+        var drums = new SoundBuffer(length) { Wrap = true };
         var bar = song.BeatSamples * 4;
         var chords = new Chord[song.Bars];
         for (var i = 0; i < chords.Length; i++) chords[i] = Chord.Parse(song.Chords[i]);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Waveform lookups for the synthesiser. Smooth shapes come from precomputed tables (read-only once
 /// built); square and saw are band-limited with a polynomial correction at their jumps.
@@ -6,6 +8,8 @@ public static class Oscillator
 {
     private const int TableSize = 4096;
     private const int Harmonics = 16;
+    // sin(h·x) for every harmonic h and table entry x, worked out once for all the tables below.
+    private static readonly double[][] harmonicSines = HarmonicSines();
     private static readonly float[] sine = Table(h => h == 1 ? 1f : 0f);
     private static readonly float[] warm = Table(WarmHarmonic);
     private static readonly float[] triangle = Table(TriangleHarmonic);
@@ -67,6 +71,7 @@ public static class Oscillator
     }
 
     /// <summary>A table read at a phase in 0…1, interpolated between entries.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Lookup(float[] table, float phase)
     {
         var p = phase * TableSize;
@@ -111,18 +116,35 @@ public static class Oscillator
         return tables;
     }
 
+    private static double[][] HarmonicSines()
+    {
+        var sines = new double[Harmonics + 1][];
+        for (var h = 1; h <= Harmonics; h++)
+        {
+            sines[h] = new double[TableSize];
+            for (var i = 0; i < TableSize; i++)
+            {
+                var x = 2 * Math.PI * i / TableSize;
+                sines[h][i] = Math.Sin(h * x);
+            }
+        }
+        return sines;
+    }
+
+    // The sum of the harmonics at every entry, scaled so the peak is 1.
     private static float[] Table(Func<int, float> harmonic)
     {
+        var amplitudes = new float[Harmonics + 1];
+        for (var h = 1; h <= Harmonics; h++) amplitudes[h] = harmonic(h);
         var table = new float[TableSize];
         var peak = 0f;
         for (var i = 0; i < TableSize; i++)
         {
-            var x = 2 * Math.PI * i / TableSize;
             var v = 0.0;
             for (var h = 1; h <= Harmonics; h++)
             {
-                var a = harmonic(h);
-                if (a != 0) v += a * Math.Sin(h * x);
+                var a = amplitudes[h];
+                if (a != 0) v += a * harmonicSines[h][i];
             }
             table[i] = (float)v;
             peak = MathF.Max(peak, MathF.Abs(table[i]));
