@@ -28,12 +28,12 @@ public sealed class MusicRenderer
     /// <summary>The loop's samples, rendered on the thread pool or (<paramref name="sideBySide"/> false) on this thread alone: the same samples either way.</summary>
     public static float[] Render(Song song, bool sideBySide) => new MusicRenderer(song, sideBySide).RenderLoop();
 
+    // The three layers of the loop: the room takes the first two, the drums stay dry.
+    private enum Part { Warm, Lead, Drums }
+
     private float[] RenderLoop()
     {
         var length = song.LengthSamples;
-        var warm = new SoundBuffer(length) { Wrap = true };
-        var lead = new SoundBuffer(length) { Wrap = true };
-        var drums = new SoundBuffer(length) { Wrap = true };
         var bar = song.BeatSamples * 4;
         var chords = new Chord[song.Bars];
         for (var i = 0; i < chords.Length; i++) chords[i] = Chord.Parse(song.Chords[i]);
@@ -41,24 +41,33 @@ public sealed class MusicRenderer
         for (var b = 0; b < song.Bars; b++)
         {
             var at = (int)Math.Round(b * bar);
-            Pads(warm, chords[b], at, (int)Math.Round(bar));
-            Bass(warm, chords[b], at);
-            if (song.Arpeggio.Length > 0 && b >= song.ArpeggioFromBar) Arpeggio(lead, chords[b], at);
+            Pads(chords[b], at, (int)Math.Round(bar));
+            Bass(chords[b], at);
+            if (song.Arpeggio.Length > 0 && b >= song.ArpeggioFromBar) Arpeggio(chords[b], at);
             var second = b >= song.Bars / 2;
-            Drums(drums, at, b, second);
+            Drums(at, b, second);
         }
-        Melody(lead);
-        var rendered = RenderNotes();
+        Melody();
+
+        // The layers' buffers are made while the notes render: zeroing a fresh buffer is mostly the
+        // system mapping its pages, which takes a while for buffers this long.
+        Dictionary<NoteKey, float[]> rendered = null;
+        SoundBuffer warm = null, lead = null, drums = null;
+        Together(
+            () => rendered = RenderNotes(),
+            () => warm = new SoundBuffer(length) { Wrap = true },
+            () => lead = new SoundBuffer(length) { Wrap = true },
+            () => drums = new SoundBuffer(length) { Wrap = true });
 
         // The melody's echo runs while the pads, bass and drums are mixed.
         Together(
             () =>
             {
-                MixEvents(lead, rendered);
+                MixEvents(lead, Part.Lead, rendered);
                 lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
             },
-            () => MixEvents(warm, rendered),
-            () => MixEvents(drums, rendered));
+            () => MixEvents(warm, Part.Warm, rendered),
+            () => MixEvents(drums, Part.Drums, rendered));
         var mix = warm.Data;
         AddAll(mix, lead.Data);
         warm.Reverb(0.22f, 0.75f, 0.45f);
@@ -67,17 +76,17 @@ public sealed class MusicRenderer
         return mix;
     }
 
-    private void Pads(SoundBuffer target, Chord chord, int at, int barSamples)
+    private void Pads(Chord chord, int at, int barSamples)
     {
         // A close triad around middle C: each chord moves only a little from the last.
         for (var i = 0; i < 3; i++)
         {
             var midi = chord.Tone(i, 55);
-            Play(target, 0, midi, barSamples, at);
+            Play(Part.Warm, 0, midi, barSamples, at);
         }
     }
 
-    private void Bass(SoundBuffer target, Chord chord, int at)
+    private void Bass(Chord chord, int at)
     {
         var eighth = song.BeatSamples / 2;
         var figure = song.Bass;
@@ -93,22 +102,22 @@ public sealed class MusicRenderer
             if (midi < 0) continue;
             var slots = 1;
             while (i + slots < figure.Length && figure[i + slots] == '.') slots++;
-            Play(target, 1, midi, (int)Math.Round(slots * eighth * 0.9), at + (int)Math.Round(i * eighth));
+            Play(Part.Warm, 1, midi, (int)Math.Round(slots * eighth * 0.9), at + (int)Math.Round(i * eighth));
         }
     }
 
-    private void Arpeggio(SoundBuffer target, Chord chord, int at)
+    private void Arpeggio(Chord chord, int at)
     {
         var sixteenth = song.BeatSamples / 4;
         for (var i = 0; i < song.Arpeggio.Length; i++)
         {
             var c = song.Arpeggio[i];
             if (c < '0' || c > '3') continue;
-            Play(target, 3, chord.Tone(c - '0', 67), (int)sixteenth, at + (int)Math.Round(i * sixteenth));
+            Play(Part.Lead, 3, chord.Tone(c - '0', 67), (int)sixteenth, at + (int)Math.Round(i * sixteenth));
         }
     }
 
-    private void Melody(SoundBuffer target)
+    private void Melody()
     {
         var eighth = song.BeatSamples / 2;
         var position = 0.0;
@@ -117,12 +126,12 @@ public sealed class MusicRenderer
             var colon = token.IndexOf(':');
             var slots = colon > 0 && int.TryParse(token.AsSpan(colon + 1), out var n) ? n : 1;
             var midi = Pitch.Midi(colon > 0 ? token.AsSpan(0, colon) : token);
-            if (midi >= 0) Play(target, 2, midi, (int)Math.Round(slots * eighth * 0.85), (int)Math.Round(position));
+            if (midi >= 0) Play(Part.Lead, 2, midi, (int)Math.Round(slots * eighth * 0.85), (int)Math.Round(position));
             position += slots * eighth;
         }
     }
 
-    private void Drums(SoundBuffer target, int at, int bar, bool secondHalf)
+    private void Drums(int at, int bar, bool secondHalf)
     {
         var kick = secondHalf && song.KickB != null ? song.KickB : song.Kick;
         var snare = secondHalf && song.SnareB != null ? song.SnareB : song.Snare;
@@ -131,29 +140,29 @@ public sealed class MusicRenderer
         for (var i = 0; i < 16; i++)
         {
             var offset = at + (int)Math.Round(i * sixteenth);
-            Hit(target, kick, i, offset, 10);
-            Hit(target, snare, i, offset, 11);
+            Hit(kick, i, offset, 10);
+            Hit(snare, i, offset, 11);
             // A tiny swing on the off-beat hats keeps them from ticking like a clock.
-            Hit(target, hat, i, offset + (i % 2 == 1 ? (int)(sixteenth * 0.12) : 0), 12 + (bar % 2));
+            Hit(hat, i, offset + (i % 2 == 1 ? (int)(sixteenth * 0.12) : 0), 12 + (bar % 2));
         }
     }
 
-    private void Hit(SoundBuffer target, string pattern, int step, int offset, int voice)
+    private void Hit(string pattern, int step, int offset, int voice)
     {
         if (step >= pattern.Length) return;
         var c = pattern[step];
-        if (c == 'x') Play(target, voice, 0, 0, offset);
-        else if (c == 'o') Play(target, voice, 0, 0, offset, 0.5f);
+        if (c == 'x') Play(Part.Drums, voice, 0, 0, offset);
+        else if (c == 'o') Play(Part.Drums, voice, 0, 0, offset, 0.5f);
     }
 
     private readonly record struct NoteKey(int Voice, int Midi, int Hold);
 
-    private readonly record struct NoteEvent(SoundBuffer Target, NoteKey Note, int At, float Gain);
+    private readonly record struct NoteEvent(Part Part, NoteKey Note, int At, float Gain);
 
     private readonly record struct Placed(float[] Samples, int At, float Gain);
 
-    private void Play(SoundBuffer target, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
-        events.Add(new NoteEvent(target, new NoteKey(voice, midi, holdSamples), at, gain));
+    private void Play(Part part, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
+        events.Add(new NoteEvent(part, new NoteKey(voice, midi, holdSamples), at, gain));
 
     // Renders every distinct note once, side by side on the thread pool.
     private Dictionary<NoteKey, float[]> RenderNotes()
@@ -172,11 +181,11 @@ public sealed class MusicRenderer
 
     // Mixes a buffer's notes in score order; side by side, each task takes one stretch of the loop
     // and adds every note's part of it in that same order.
-    private void MixEvents(SoundBuffer target, Dictionary<NoteKey, float[]> rendered)
+    private void MixEvents(SoundBuffer target, Part part, Dictionary<NoteKey, float[]> rendered)
     {
         var placed = new List<Placed>();
         foreach (var e in events)
-            if (e.Target == target) placed.Add(new Placed(rendered[e.Note], e.At, e.Gain));
+            if (e.Part == part) placed.Add(new Placed(rendered[e.Note], e.At, e.Gain));
         if (!sideBySide)
         {
             foreach (var p in placed) target.Mix(p.Samples, p.At, p.Gain);
