@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Sugarfall.Benchmarks.Harness;
@@ -37,12 +38,14 @@ public static class ColdBakeHarness
         var cpu0 = self.TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         var each = new double[clips.Length];
-        // The desktop program's scheduling: one task on the pool that spreads the clips over it.
-        Task.Run(() => Parallel.For(0, clips.Length, i =>
+        // The desktop program's scheduling: one task on the pool that spreads the clips over it, one
+        // clip at a time to each worker, longest first.
+        var oneByOne = Partitioner.Create(clips, EnumerablePartitionerOptions.NoBuffering);
+        Task.Run(() => Parallel.ForEach(oneByOne, clip =>
         {
             var t = Stopwatch.GetTimestamp();
-            _ = clips[i].Samples;
-            each[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            _ = clip.Samples;
+            each[Array.IndexOf(clips, clip)] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         })).Wait();
         var wall = sw.Elapsed.TotalMilliseconds;
         self.Refresh();

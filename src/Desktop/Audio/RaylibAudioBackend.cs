@@ -87,7 +87,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
         warmed = clips;
-        Task.Run(() => Parallel.ForEach(clips, c => _ = c.Samples)).ContinueWith(t =>
+        // One clip at a time to each worker, longest first: the music loops start at once, side by side.
+        var oneByOne = System.Collections.Concurrent.Partitioner.Create(clips, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Task.Run(() => Parallel.ForEach(oneByOne, c => _ = c.Samples)).ContinueWith(t =>
         {
             if (t.Exception != null) baked.SetException(t.Exception.InnerExceptions);
             else baked.SetResult();
