@@ -171,9 +171,20 @@ public sealed class MusicRenderer
         var seen = new HashSet<NoteKey>();
         foreach (var e in events)
             if (seen.Add(e.Note)) keys.Add(e.Note);
+        // Every note's array is taken here, one after another: taken side by side, the notes' large
+        // arrays would queue for the runtime's lock on large allocations. Each is zeroed where it is
+        // rendered, side by side.
+        var tones = new Tone[keys.Count][];
         var rendered = new float[keys.Count][];
-        if (sideBySide) Parallel.For(0, keys.Count, i => rendered[i] = RenderNote(keys[i]));
-        else for (var i = 0; i < keys.Count; i++) rendered[i] = RenderNote(keys[i]);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            tones[i] = Tones(keys[i]);
+            var seconds = 0f;
+            foreach (var t in tones[i]) seconds = MathF.Max(seconds, t.Duration);
+            rendered[i] = GC.AllocateUninitializedArray<float>(Math.Max(SoundBuffer.SamplesOf(seconds + 0.002f), 1));
+        }
+        if (sideBySide) Parallel.For(0, keys.Count, i => RenderNote(tones[i], rendered[i]));
+        else for (var i = 0; i < keys.Count; i++) RenderNote(tones[i], rendered[i]);
         var notes = new Dictionary<NoteKey, float[]>(keys.Count);
         for (var i = 0; i < keys.Count; i++) notes.Add(keys[i], rendered[i]);
         return notes;
@@ -223,12 +234,18 @@ public sealed class MusicRenderer
         else foreach (var part in parts) part();
     }
 
-    private float[] RenderNote(NoteKey key)
+    private static void RenderNote(Tone[] tones, float[] samples)
+    {
+        var buffer = new SoundBuffer(samples);
+        foreach (var t in tones) buffer.Add(t);
+    }
+
+    private Tone[] Tones(NoteKey key)
     {
         var (voice, midi, holdSamples) = (key.Voice, key.Midi, key.Hold);
         var hold = holdSamples / (float)SoundBuffer.Rate;
         var hz = Pitch.Hz(midi);
-        Tone[] tones = voice switch
+        return voice switch
         {
             0 => [ // pad: two gently detuned warm voices, slow in and out
                 new Tone { Wave = Waveform.Warm, Hz = hz * 0.998f, Hold = hold, Envelope = Envelope.Pad(0.35f, 0.7f), Gain = 0.085f, Cutoff = 2400f },
@@ -260,10 +277,5 @@ public sealed class MusicRenderer
                 new Tone { Wave = Waveform.Noise, Hz = voice == 12 ? 7000f : 6400f, Damping = 1.1f, Hold = 0.002f, Envelope = Envelope.Pluck(0.018f, 0.025f), Gain = 0.15f, Seed = (uint)voice },
             ],
         };
-        var length = 0f;
-        foreach (var t in tones) length = MathF.Max(length, t.Duration);
-        var buffer = new SoundBuffer(length + 0.002f);
-        foreach (var t in tones) buffer.Add(t);
-        return buffer.Data;
     }
 }

@@ -21,9 +21,12 @@ public sealed partial class SoundBuffer
 
     public SoundBuffer(float seconds) : this((int)MathF.Round(seconds * Rate)) { }
 
-    public SoundBuffer(int samples)
+    public SoundBuffer(int samples) : this(GC.AllocateUninitializedArray<float>(Math.Max(samples, 1))) { }
+
+    /// <summary>A buffer over <paramref name="samples"/> (at least one), which it zeroes.</summary>
+    public SoundBuffer(float[] samples)
     {
-        Data = GC.AllocateUninitializedArray<float>(Math.Max(samples, 1));
+        Data = samples;
         // Zeroed by writing: the first touch of a fresh page is then a write. Were it the read of a
         // mix, the page would be mapped to the shared zero page first and copied at the write after
         // it, which makes the kernel flush it from every core the program runs on.
