@@ -51,10 +51,10 @@ public sealed class MusicRenderer
 
         // The layers' buffers are made while the notes render: zeroing a fresh buffer is mostly the
         // system mapping its pages, which takes a while for buffers this long.
-        Dictionary<NoteKey, float[]> rendered = null;
+        float[][] played = null;
         SoundBuffer warm = null, lead = null, drums = null;
         Together(
-            () => rendered = RenderNotes(),
+            () => played = RenderNotes(),
             () => warm = new SoundBuffer(length) { Wrap = true },
             () => lead = new SoundBuffer(length) { Wrap = true },
             () => drums = new SoundBuffer(length) { Wrap = true });
@@ -63,11 +63,11 @@ public sealed class MusicRenderer
         Together(
             () =>
             {
-                MixEvents(lead, Part.Lead, rendered);
+                MixEvents(lead, Part.Lead, played);
                 lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
             },
-            () => MixEvents(warm, Part.Warm, rendered),
-            () => MixEvents(drums, Part.Drums, rendered));
+            () => MixEvents(warm, Part.Warm, played),
+            () => MixEvents(drums, Part.Drums, played));
         var mix = warm.Data;
         AddAll(mix, lead.Data);
         warm.Reverb(0.22f, 0.75f, 0.45f);
@@ -164,39 +164,49 @@ public sealed class MusicRenderer
     private void Play(Part part, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
         events.Add(new NoteEvent(part, new NoteKey(voice, midi, holdSamples), at, gain));
 
-    // Renders every distinct note once, side by side on the thread pool.
-    private Dictionary<NoteKey, float[]> RenderNotes()
+    // Renders every distinct note once, side by side on the thread pool; the samples each event plays.
+    private float[][] RenderNotes()
     {
-        var keys = new List<NoteKey>();
-        var seen = new HashSet<NoteKey>();
-        foreach (var e in events)
-            if (seen.Add(e.Note)) keys.Add(e.Note);
+        // The distinct notes in the order the score first plays them, and which one each event plays.
+        // A plain search, fields compared directly: a hashed set or map keyed by a struct of this
+        // program's own has to be compiled for it first, which costs a cold start more than the search.
+        var keys = new NoteKey[events.Count];
+        var noteOf = new int[events.Count];
+        var count = 0;
+        for (var e = 0; e < events.Count; e++)
+        {
+            var note = events[e].Note;
+            var k = 0;
+            while (k < count && (keys[k].Voice != note.Voice || keys[k].Midi != note.Midi || keys[k].Hold != note.Hold)) k++;
+            if (k == count) keys[count++] = note;
+            noteOf[e] = k;
+        }
         // Every note's array is taken here, one after another: taken side by side, the notes' large
         // arrays would queue for the runtime's lock on large allocations. Each is zeroed where it is
         // rendered, side by side.
-        var tones = new Tone[keys.Count][];
-        var rendered = new float[keys.Count][];
-        for (var i = 0; i < keys.Count; i++)
+        var tones = new Tone[count][];
+        var rendered = new float[count][];
+        for (var i = 0; i < count; i++)
         {
             tones[i] = Tones(keys[i]);
             var seconds = 0f;
             foreach (var t in tones[i]) seconds = MathF.Max(seconds, t.Duration);
             rendered[i] = GC.AllocateUninitializedArray<float>(Math.Max(SoundBuffer.SamplesOf(seconds + 0.002f), 1));
         }
-        if (sideBySide) Parallel.For(0, keys.Count, i => RenderNote(tones[i], rendered[i]));
-        else for (var i = 0; i < keys.Count; i++) RenderNote(tones[i], rendered[i]);
-        var notes = new Dictionary<NoteKey, float[]>(keys.Count);
-        for (var i = 0; i < keys.Count; i++) notes.Add(keys[i], rendered[i]);
-        return notes;
+        if (sideBySide) Parallel.For(0, count, i => RenderNote(tones[i], rendered[i]));
+        else for (var i = 0; i < count; i++) RenderNote(tones[i], rendered[i]);
+        var played = new float[events.Count][];
+        for (var e = 0; e < events.Count; e++) played[e] = rendered[noteOf[e]];
+        return played;
     }
 
     // Mixes a buffer's notes in score order; side by side, each task takes one stretch of the loop
     // and adds every note's part of it in that same order.
-    private void MixEvents(SoundBuffer target, Part part, Dictionary<NoteKey, float[]> rendered)
+    private void MixEvents(SoundBuffer target, Part part, float[][] played)
     {
         var placed = new List<Placed>();
-        foreach (var e in events)
-            if (e.Part == part) placed.Add(new Placed(rendered[e.Note], e.At, e.Gain));
+        for (var e = 0; e < events.Count; e++)
+            if (events[e].Part == part) placed.Add(new Placed(played[e], events[e].At, events[e].Gain));
         if (!sideBySide)
         {
             foreach (var p in placed) target.Mix(p.Samples, p.At, p.Gain);
