@@ -7,7 +7,9 @@ namespace Sugarfall.Desktop.Audio;
 /// <summary>
 /// Plays the game's audio sources on the sound device. A one-shot clip becomes one sound, shared by
 /// every source through aliases (so the same clip can overlap itself); a looped source streams its
-/// clip as music from a pinned WAV image kept alive with it. Clips without samples stay silent.
+/// clip from its packed blocks (<see cref="LoopStream"/>). Clips without samples stay silent.
+/// Until a clip is first played it is kept packed (<see cref="PackedPcm"/>, under half the size of
+/// its 16-bit samples); a one-shot played once keeps only the device's copy.
 /// <para>
 /// The device's calls all run on a thread of their own, fed by a queue of commands that carry what
 /// the source said at the moment (clip, loop, volume). The mixer holds the device's lock while it is
@@ -21,24 +23,19 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private readonly record struct Command(Op Op, AudioSource Source, AudioClip? Clip, bool Loop, float Volume);
 
-    // How often the thread wakes without commands, to keep the music streams fed.
-    private const int FeedMilliseconds = 10;
-
     private sealed class Voice
     {
         public AudioClip Clip = null!;
         public bool Looped;
         public Sound Sound;
-        public Music Music;
-        public byte[]? Wav;
+        public LoopStream? Stream;
     }
 
     private readonly GameContext ctx;
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, Stack<Sound>> freeAliases = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, byte[]> wavs = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, PackedPcm> packs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> playing = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Voice> streams = new();
     private readonly object gate = new();
     private List<Command> queued = new();
     private List<Command> running = new();
@@ -51,8 +48,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // lets go of stay gone.
     private readonly TaskCompletionSource baked = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task baking => baked.Task;
-    private AudioClip[] warmed = [];
-    private bool packed;
 
     private RaylibAudioBackend(GameContext ctx)
     {
@@ -80,21 +75,39 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     /// <summary>
-    /// Synthesises every clip on the thread pool, so no play waits for its clip to be made; the sound
-    /// thread starts playing when they are all made (the returned task). Called once.
+    /// Synthesises every clip on the thread pool and packs it, letting go of its float samples, so
+    /// no play waits for its clip to be made; the sound thread starts playing when they are all made
+    /// (the returned task). Called once.
     /// </summary>
     public Task WarmClips()
     {
-        var clips = ctx.Resources.Clips.Values.OrderByDescending(c => c.Length).ToArray();
-        warmed = clips;
+        var clips = ctx.Resources.Clips.Values.Where(c => c.Synthesize != null).OrderByDescending(c => c.Length).ToArray();
+        var made = new PackedPcm?[clips.Length];
         // One clip at a time to each worker, longest first: the music loops start at once, side by side.
-        var oneByOne = System.Collections.Concurrent.Partitioner.Create(clips, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        Task.Run(() => Parallel.ForEach(oneByOne, c => _ = c.Samples)).ContinueWith(t =>
+        var oneByOne = System.Collections.Concurrent.Partitioner.Create(Enumerable.Range(0, clips.Length), System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Task.Run(() => Parallel.ForEach(oneByOne, i => made[i] = PackOnce(clips[i]))).ContinueWith(t =>
         {
-            if (t.Exception != null) baked.SetException(t.Exception.InnerExceptions);
-            else baked.SetResult();
+            if (t.Exception != null)
+            {
+                baked.SetException(t.Exception.InnerExceptions);
+                return;
+            }
+            // Read by the sound thread only once the task is done.
+            for (var i = 0; i < clips.Length; i++)
+                if (made[i] != null) packs[clips[i]] = made[i]!;
+            baked.SetResult();
         }, TaskScheduler.Default);
         return baked.Task;
+    }
+
+    // A clip's samples packed, the float ones let go of (asking for them again makes them anew); null when silent.
+    private static PackedPcm? PackOnce(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        if (samples.Length == 0) return null;
+        var pcm = PackedPcm.Pack(samples, clip.SampleRate);
+        clip.ReleaseSamples();
+        return pcm;
     }
 
     public void Play(AudioSource source) => Send(new Command(Op.Play, source, source.Clip, source.Loop, VolumeOf(source)));
@@ -126,14 +139,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         while (problems.TryDequeue(out var line)) ctx.Log.Write(line);
     }
 
-    // The sound thread: carries out the commands in order and keeps the music streams fed.
+    // The sound thread: carries out the commands in order (the mixer pulls the music itself).
     private void Serve()
     {
         while (true)
         {
             lock (gate)
             {
-                if (queued.Count == 0 && !quitting) Monitor.Wait(gate, FeedMilliseconds);
+                if (queued.Count == 0 && !quitting) Monitor.Wait(gate);
                 if (quitting) return;
                 (queued, running) = (running, queued);
                 serving = running.Count > 0;
@@ -143,7 +156,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 try { baking.Wait(); }
                 catch (AggregateException e) { problems.Enqueue($"sound device===>making the sounds: {e.InnerException?.Message}"); }
             }
-            if (!packed) Pack();
             foreach (var c in running)
             {
                 try
@@ -159,22 +171,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             running.Clear();
             lock (gate) serving = false;
-            for (var i = 0; i < streams.Count; i++) Raylib.UpdateMusicStream(streams[i].Music);
-        }
-    }
-
-    // Once the sounds are made: every clip becomes a 16-bit WAV image and lets go of its float
-    // samples, half the memory for the clips not played yet (a clip played once moves to the device).
-    private void Pack()
-    {
-        packed = true;
-        foreach (var clip in warmed)
-        {
-            if (sounds.ContainsKey(clip) || wavs.ContainsKey(clip) || clip.Synthesize == null) continue;
-            var samples = clip.Samples;
-            if (samples.Length == 0) continue;
-            wavs[clip] = WavEncoder.EncodePinned(samples, clip.SampleRate);
-            clip.ReleaseSamples();
         }
     }
 
@@ -187,7 +183,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (voice == null) return;
         playing[c.Source] = voice;
         Apply(c.Volume, voice);
-        if (voice.Looped) Raylib.PlayMusicStream(voice.Music);
+        if (voice.Looped) voice.Stream!.Play();
         else Raylib.PlaySound(voice.Sound);
     }
 
@@ -196,9 +192,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!playing.Remove(source, out var v)) return;
         if (v.Looped)
         {
-            Raylib.StopMusicStream(v.Music);
-            Raylib.UnloadMusicStream(v.Music);
-            streams.Remove(v);
+            v.Stream!.Dispose();
         }
         else
         {
@@ -217,7 +211,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static void Apply(float volume, Voice v)
     {
-        if (v.Looped) Raylib.SetMusicVolume(v.Music, volume);
+        if (v.Looped) v.Stream!.SetVolume(volume);
         else Raylib.SetSoundVolume(v.Sound, volume);
     }
 
@@ -225,18 +219,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!sounds.TryGetValue(clip, out var baseSound))
         {
-            // The clip's WAV image (made when the sounds were baked), else one made now.
-            if (!wavs.Remove(clip, out var wav))
-            {
-                var samples = clip.Samples;
-                if (samples.Length == 0) return null;
-                wav = WavEncoder.EncodePinned(samples, clip.SampleRate);
-            }
-            fixed (byte* p = wav)
-            {
-                var wave = new Wave { SampleCount = (uint)((wav.Length - WavEncoder.HeaderSize) / 2), SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p + WavEncoder.HeaderSize };
-                baseSound = Raylib.LoadSoundFromWave(wave);
-            }
+            // The clip's packed samples (made when the sounds were baked), else ones made now.
+            var pcm = packs.Remove(clip, out var p) ? p.UnpackAll() : Pcm16(clip.Samples);
+            if (pcm.Length == 0) return null;
+            fixed (short* data = pcm)
+                baseSound = Raylib.LoadSoundFromWave(new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data });
             sounds[clip] = baseSound;
             freeAliases[clip] = new Stack<Sound>();
             clip.ReleaseSamples(); // the device has its own copy now
@@ -249,27 +236,28 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private Voice? StartLoop(AudioClip clip)
     {
-        if (!wavs.TryGetValue(clip, out var wav))
+        if (!packs.TryGetValue(clip, out var pcm))
         {
             var samples = clip.Samples;
             if (samples.Length == 0) return null;
-            wav = WavEncoder.EncodePinned(samples, clip.SampleRate);
-            wavs[clip] = wav;
-            clip.ReleaseSamples(); // streamed from the WAV image from now on
+            pcm = PackedPcm.Pack(samples, clip.SampleRate);
+            packs[clip] = pcm;
+            clip.ReleaseSamples(); // streamed from its packed blocks from now on
         }
-        Music music;
-        fixed (byte* p = wav)
-        fixed (byte* type = ".wav\0"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, p, wav.Length);
-        if (!Raylib.IsMusicValid(music))
+        var stream = LoopStream.Open(pcm);
+        if (stream == null)
         {
             problems.Enqueue($"looped clip could not be streamed===>{clip.Name}");
             return null;
         }
-        music.Looping = true;
-        var v = new Voice { Clip = clip, Looped = true, Music = music, Wav = wav };
-        streams.Add(v);
-        return v;
+        return new Voice { Clip = clip, Looped = true, Stream = stream };
+    }
+
+    private static short[] Pcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) pcm[i] = PackedPcm.ToPcm16(samples[i]);
+        return pcm;
     }
 
     public void Dispose()

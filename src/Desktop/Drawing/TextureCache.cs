@@ -244,22 +244,10 @@ internal sealed class TextureCache : IDisposable
     /// <summary>
     /// RGBA bytes of a canvas, written to the start of <paramref name="px"/>. Fully transparent pixels
     /// take the colour of a covered neighbour, so filtering and mipmaps do not pull dark fringes into
-    /// the edges. The working masks are borrowed from a pool: painting runs on many threads at once,
-    /// and fresh ones for every big picture would be left to the collector.
+    /// the edges. The working masks are fresh and go with the canvas: a shared pool would keep the
+    /// largest of them (several megabytes) for the rest of the run, long after the painting is over.
     /// </summary>
-    internal static void ToBytes(PixelCanvas c, byte[] px)
-    {
-        int w = c.Width, h = c.Height;
-        var pool = System.Buffers.ArrayPool<bool>.Shared;
-        var filled = pool.Rent(w * h);
-        var next = pool.Rent(w * h);
-        try { ToBytes(c, px, filled, next); }
-        finally
-        {
-            pool.Return(filled);
-            pool.Return(next);
-        }
-    }
+    internal static void ToBytes(PixelCanvas c, byte[] px) => ToBytes(c, px, new bool[c.Width * c.Height], new bool[c.Width * c.Height]);
 
     private static void ToBytes(PixelCanvas c, byte[] px, bool[] filled, bool[] next)
     {
