@@ -52,25 +52,31 @@ public sealed class MusicRenderer
         // The layers' buffers are made while the notes render: zeroing a fresh buffer is mostly the
         // system mapping its pages, which takes a while for buffers this long.
         float[][] played = null;
-        SoundBuffer warm = null, lead = null, drums = null;
+        SoundBuffer warm = null, lead = null;
         Together(
             () => played = RenderNotes(),
             () => warm = new SoundBuffer(length) { Wrap = true },
-            () => lead = new SoundBuffer(length) { Wrap = true },
-            () => drums = new SoundBuffer(length) { Wrap = true });
+            () => lead = new SoundBuffer(length) { Wrap = true });
 
-        // The melody's echo runs while the pads, bass and drums are mixed.
+        // The melody's echo runs while the pads and bass are mixed.
         Together(
             () =>
             {
                 MixEvents(lead, Part.Lead, played);
                 lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
             },
-            () => MixEvents(warm, Part.Warm, played),
-            () => MixEvents(drums, Part.Drums, played));
+            () => MixEvents(warm, Part.Warm, played));
         var mix = warm.Data;
         AddAll(mix, lead.Data);
-        warm.Reverb(0.22f, 0.75f, 0.45f);
+        // The drums are mixed while the room runs, into the lead's buffer, which is free once added.
+        var drums = lead;
+        Together(
+            () => warm.Reverb(0.22f, 0.75f, 0.45f),
+            () =>
+            {
+                drums.Data.AsSpan().Clear();
+                MixEvents(drums, Part.Drums, played);
+            });
         AddAll(mix, drums.Data);
         Loudness.Normalise(mix, Loudness.TargetLufs(SoundCategory.Music));
         return mix;
