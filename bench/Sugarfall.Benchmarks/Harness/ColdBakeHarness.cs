@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Sugarfall.Engine.Audio;
 
@@ -43,22 +42,20 @@ public static class ColdBakeHarness
         var cpu0 = self.TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         var each = new double[clips.Length];
-        // The desktop program's scheduling: one task on the pool that spreads the clips over it, one
-        // clip at a time to each worker, longest first.
-        var oneByOne = Partitioner.Create(clips, EnumerablePartitionerOptions.NoBuffering);
-        Task.Run(() => Parallel.ForEach(oneByOne, clip =>
+        // The desktop program's scheduling: a task on the pool for each clip, queued longest first.
+        Task.WaitAll(clips.Select((clip, i) => Task.Factory.StartNew(() =>
         {
             var t = Stopwatch.GetTimestamp();
             _ = clip.Samples;
-            each[Array.IndexOf(clips, clip)] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-        })).Wait();
+            each[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        }, CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default)).ToArray());
         var wall = sw.Elapsed.TotalMilliseconds;
         self.Refresh();
         var cpu = (self.TotalProcessorTime - cpu0).TotalMilliseconds;
         var longest = Array.IndexOf(each, each.Max());
         // The desktop packs each clip after making it; timed apart, so the figure above stays the making alone.
         sw.Restart();
-        Task.Run(() => Parallel.ForEach(oneByOne, clip => PackedPcm.Pack(clip.Samples, clip.SampleRate))).Wait();
+        Task.WaitAll(clips.Select(clip => Task.Factory.StartNew(() => PackedPcm.Pack(clip.Samples, clip.SampleRate), CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default)).ToArray());
         var packing = sw.Elapsed.TotalMilliseconds;
         double seconds = 0;
         long samples = 0;

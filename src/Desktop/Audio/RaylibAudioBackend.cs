@@ -83,9 +83,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         var clips = ctx.Resources.Clips.Values.Where(c => c.Synthesize != null).OrderByDescending(c => c.Length).ToArray();
         var made = new PackedPcm?[clips.Length];
-        // One clip at a time to each worker, longest first: the music loops start at once, side by side.
-        var oneByOne = System.Collections.Concurrent.Partitioner.Create(Enumerable.Range(0, clips.Length), System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        Task.Run(() => Parallel.ForEach(oneByOne, i => made[i] = PackOnce(clips[i]))).ContinueWith(t =>
+        // A task for each clip, queued longest first (the pool starts them in that order), so the
+        // music loops start at once, side by side.
+        Task.WhenAll(clips.Select((clip, i) => Task.Factory.StartNew(() => made[i] = PackOnce(clip),
+            CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default))).ContinueWith(t =>
         {
             if (t.Exception != null)
             {

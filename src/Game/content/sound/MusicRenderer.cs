@@ -199,7 +199,7 @@ public sealed class MusicRenderer
             foreach (var t in tones[i]) seconds = MathF.Max(seconds, t.Duration);
             rendered[i] = GC.AllocateUninitializedArray<float>(Math.Max(SoundBuffer.SamplesOf(seconds + 0.002f), 1));
         }
-        if (sideBySide) Parallel.For(0, count, i => RenderNote(tones[i], rendered[i]));
+        if (sideBySide) SideBySide.For(count, i => RenderNote(tones[i], rendered[i]));
         else for (var i = 0; i < count; i++) RenderNote(tones[i], rendered[i]);
         var played = new float[events.Count][];
         for (var e = 0; e < events.Count; e++) played[e] = rendered[noteOf[e]];
@@ -219,7 +219,7 @@ public sealed class MusicRenderer
             return;
         }
         var stretches = (target.Length + MixStretch - 1) / MixStretch;
-        Parallel.For(0, stretches, k =>
+        SideBySide.For(stretches, k =>
         {
             var from = k * MixStretch;
             var to = Math.Min(target.Length, from + MixStretch);
@@ -236,7 +236,7 @@ public sealed class MusicRenderer
             return;
         }
         var stretches = (target.Length + MixStretch - 1) / MixStretch;
-        Parallel.For(0, stretches, k =>
+        SideBySide.For(stretches, k =>
         {
             var from = k * MixStretch;
             var count = Math.Min(target.Length - from, MixStretch);
@@ -246,7 +246,7 @@ public sealed class MusicRenderer
 
     private void Together(params Action[] parts)
     {
-        if (sideBySide) Parallel.Invoke(parts);
+        if (sideBySide) SideBySide.Invoke(parts);
         else foreach (var part in parts) part();
     }
 
