@@ -83,7 +83,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         var clips = ctx.Resources.Clips.Values.Where(c => c.Synthesize != null).OrderByDescending(c => c.Length).ToArray();
         var made = new PackedPcm?[clips.Length];
-        Task.Run(() => Parallel.For(0, clips.Length, i => made[i] = PackOnce(clips[i]))).ContinueWith(t =>
+        // A task for each clip, queued longest first (the pool starts them in that order), so the
+        // music loops start at once, side by side.
+        Task.WhenAll(clips.Select((clip, i) => Task.Factory.StartNew(() => made[i] = PackOnce(clip),
+            CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default))).ContinueWith(t =>
         {
             if (t.Exception != null)
             {

@@ -5,7 +5,7 @@ namespace Sugarfall.Game.Tests.Content;
 public class MusicRendererTests
 {
     // Two bars, every voice playing, a last note that rings past the end: long enough that the
-    // mixing is split into stretches and the room runs as a pipeline.
+    // mixing is split into stretches.
     private static readonly Song shortSong = new()
     {
         Name = "Short",

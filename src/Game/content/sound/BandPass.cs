@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// A band-pass filter for noise, in the trapezoidal state-variable form: stable and true to its
 /// centre at any frequency up to the Nyquist limit, with no gain above it. Its peak is scaled to 1,
@@ -29,6 +31,7 @@ public struct BandPass
     }
 
     /// <summary>Filters one sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float x)
     {
         var v3 = x - s2;

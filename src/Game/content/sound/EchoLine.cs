@@ -7,21 +7,28 @@ public sealed class EchoLine(int delaySamples, float feedback, float tone = 0.35
     private int pos;
     private float smoothed;
 
-    /// <summary>Writes the echoes (without the dry sound) of <paramref name="input"/> into <paramref name="wet"/>.</summary>
-    public void Run(ArraySegment<float> input, ArraySegment<float> wet) => Run(input.AsSpan(), wet.AsSpan());
+    /// <inheritdoc/>
+    public void Prime(ReadOnlySpan<float> input) => Run(input, default, 0f);
 
+    /// <inheritdoc/>
+    public void AddWet(Span<float> samples, float wetGain) => Run(samples, samples, wetGain);
+
+    // With no output, only the line and its smoothing move on.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Run(ReadOnlySpan<float> input, Span<float> wet)
+    private void Run(ReadOnlySpan<float> input, Span<float> output, float wetGain)
     {
+        var add = output.Length > 0;
         var p = pos;
         var s = smoothed;
+        var pass = 1 - tone;
         for (var i = 0; i < input.Length; i++)
         {
             var delayed = line[p];
-            s += (1 - tone) * (delayed - s);
-            line[p] = input[i] + s * feedback;
+            s += pass * (delayed - s);
+            var dry = input[i];
+            line[p] = dry + s * feedback;
             if (++p == line.Length) p = 0;
-            wet[i] = delayed;
+            if (add) output[i] = dry + delayed * wetGain;
         }
         pos = p;
         smoothed = s;

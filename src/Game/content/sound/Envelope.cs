@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// An attack–decay–sustain–release level curve, 0…1. The attack rises linearly, the decay falls
 /// exponentially towards the sustain level with <see cref="Decay"/> as its time constant, and the
@@ -40,6 +42,7 @@ public struct EnvelopeCursor
     }
 
     /// <summary>The level of the next sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         var n = i++;

@@ -16,6 +16,8 @@ public static class Loudness
     private const int Window = 1764; // 40 ms
     private const int LookAhead = SoundBuffer.Rate * 2 / 1000;
     private const float Release = 1f / (SoundBuffer.Rate * 0.06f);
+    // A power of two above the look-ahead's span of samples.
+    private const int DequeSize = 128;
 
     /// <summary>How far, in LU, a clip may sit from its kind's target.</summary>
     public const double Tolerance = 3;
@@ -72,13 +74,16 @@ public static class Loudness
             need[i] = a > ceiling ? ceiling / a : 1f;
         }
         var ahead = new float[n];
-        var deque = new LinkedList<int>(); // a running minimum: needs rise from first to last
+        // A running minimum: a double-ended queue of indices, in a ring, whose needs rise from first
+        // to last. It never holds more than the look-ahead's span.
+        var queue = new int[DequeSize];
+        int first = 0, end = 0; // the first index's slot, and one past the last's (both counting up)
         for (var i = n - 1; i >= 0; i--)
         {
-            while (deque.Count > 0 && need[deque.Last!.Value] >= need[i]) deque.RemoveLast();
-            deque.AddLast(i);
-            while (deque.First!.Value > i + LookAhead) deque.RemoveFirst();
-            ahead[i] = need[deque.First.Value];
+            while (end > first && need[queue[(end - 1) & (DequeSize - 1)]] >= need[i]) end--;
+            queue[end++ & (DequeSize - 1)] = i;
+            while (queue[first & (DequeSize - 1)] > i + LookAhead) first++;
+            ahead[i] = need[queue[first & (DequeSize - 1)]];
         }
         var g = 1f;
         for (var i = 0; i < n; i++)

@@ -3,7 +3,7 @@
 /// optional arpeggio and soft drums, in a little room. The score is first written down as note
 /// events; each distinct note is then rendered once (in parallel) and mixed in wherever it recurs,
 /// so a half-minute loop costs only its few distinct sounds. Notes, echoes and the room's tail that
-/// run past the end sound on over the start. The mixing, the room and the parts that do not wait
+/// run past the end sound on over the start. The notes, the mixing and the parts that do not wait
 /// on each other run side by side on the thread pool, each sample summed in the same order as on
 /// one thread, so the loop comes out the same to the last bit either way.
 /// </summary>
@@ -28,12 +28,12 @@ public sealed class MusicRenderer
     /// <summary>The loop's samples, rendered on the thread pool or (<paramref name="sideBySide"/> false) on this thread alone: the same samples either way.</summary>
     public static float[] Render(Song song, bool sideBySide) => new MusicRenderer(song, sideBySide).RenderLoop();
 
+    // The three layers of the loop: the room takes the first two, the drums stay dry.
+    private enum Part { Warm, Lead, Drums }
+
     private float[] RenderLoop()
     {
         var length = song.LengthSamples;
-        var warm = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
-        var lead = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
-        var drums = new SoundBuffer(length) { Wrap = true, SideBySide = sideBySide };
         var bar = song.BeatSamples * 4;
         var chords = new Chord[song.Bars];
         for (var i = 0; i < chords.Length; i++) chords[i] = Chord.Parse(song.Chords[i]);
@@ -41,43 +41,58 @@ public sealed class MusicRenderer
         for (var b = 0; b < song.Bars; b++)
         {
             var at = (int)Math.Round(b * bar);
-            Pads(warm, chords[b], at, (int)Math.Round(bar));
-            Bass(warm, chords[b], at);
-            if (song.Arpeggio.Length > 0 && b >= song.ArpeggioFromBar) Arpeggio(lead, chords[b], at);
+            Pads(chords[b], at, (int)Math.Round(bar));
+            Bass(chords[b], at);
+            if (song.Arpeggio.Length > 0 && b >= song.ArpeggioFromBar) Arpeggio(chords[b], at);
             var second = b >= song.Bars / 2;
-            Drums(drums, at, b, second);
+            Drums(at, b, second);
         }
-        Melody(lead);
-        var rendered = RenderNotes();
+        Melody();
 
-        // The melody's echo runs while the pads, bass and drums are mixed.
+        // The layers' buffers are made while the notes render: zeroing a fresh buffer is mostly the
+        // system mapping its pages, which takes a while for buffers this long.
+        float[][] played = null;
+        SoundBuffer warm = null, lead = null;
+        Together(
+            () => played = RenderNotes(),
+            () => warm = new SoundBuffer(length) { Wrap = true },
+            () => lead = new SoundBuffer(length) { Wrap = true });
+
+        // The melody's echo runs while the pads and bass are mixed.
         Together(
             () =>
             {
-                MixEvents(lead, rendered);
+                MixEvents(lead, Part.Lead, played);
                 lead.Echo((float)(song.BeatSamples * 0.75 / SoundBuffer.Rate), 0.32f, 0.3f);
             },
-            () => MixEvents(warm, rendered),
-            () => MixEvents(drums, rendered));
+            () => MixEvents(warm, Part.Warm, played));
         var mix = warm.Data;
         AddAll(mix, lead.Data);
-        warm.Reverb(0.22f, 0.75f, 0.45f);
+        // The drums are mixed while the room runs, into the lead's buffer, which is free once added.
+        var drums = lead;
+        Together(
+            () => warm.Reverb(0.22f, 0.75f, 0.45f),
+            () =>
+            {
+                drums.Data.AsSpan().Clear();
+                MixEvents(drums, Part.Drums, played);
+            });
         AddAll(mix, drums.Data);
         Loudness.Normalise(mix, Loudness.TargetLufs(SoundCategory.Music));
         return mix;
     }
 
-    private void Pads(SoundBuffer target, Chord chord, int at, int barSamples)
+    private void Pads(Chord chord, int at, int barSamples)
     {
         // A close triad around middle C: each chord moves only a little from the last.
         for (var i = 0; i < 3; i++)
         {
             var midi = chord.Tone(i, 55);
-            Play(target, 0, midi, barSamples, at);
+            Play(Part.Warm, 0, midi, barSamples, at);
         }
     }
 
-    private void Bass(SoundBuffer target, Chord chord, int at)
+    private void Bass(Chord chord, int at)
     {
         var eighth = song.BeatSamples / 2;
         var figure = song.Bass;
@@ -93,22 +108,22 @@ public sealed class MusicRenderer
             if (midi < 0) continue;
             var slots = 1;
             while (i + slots < figure.Length && figure[i + slots] == '.') slots++;
-            Play(target, 1, midi, (int)Math.Round(slots * eighth * 0.9), at + (int)Math.Round(i * eighth));
+            Play(Part.Warm, 1, midi, (int)Math.Round(slots * eighth * 0.9), at + (int)Math.Round(i * eighth));
         }
     }
 
-    private void Arpeggio(SoundBuffer target, Chord chord, int at)
+    private void Arpeggio(Chord chord, int at)
     {
         var sixteenth = song.BeatSamples / 4;
         for (var i = 0; i < song.Arpeggio.Length; i++)
         {
             var c = song.Arpeggio[i];
             if (c < '0' || c > '3') continue;
-            Play(target, 3, chord.Tone(c - '0', 67), (int)sixteenth, at + (int)Math.Round(i * sixteenth));
+            Play(Part.Lead, 3, chord.Tone(c - '0', 67), (int)sixteenth, at + (int)Math.Round(i * sixteenth));
         }
     }
 
-    private void Melody(SoundBuffer target)
+    private void Melody()
     {
         var eighth = song.BeatSamples / 2;
         var position = 0.0;
@@ -117,12 +132,12 @@ public sealed class MusicRenderer
             var colon = token.IndexOf(':');
             var slots = colon > 0 && int.TryParse(token.AsSpan(colon + 1), out var n) ? n : 1;
             var midi = Pitch.Midi(colon > 0 ? token.AsSpan(0, colon) : token);
-            if (midi >= 0) Play(target, 2, midi, (int)Math.Round(slots * eighth * 0.85), (int)Math.Round(position));
+            if (midi >= 0) Play(Part.Lead, 2, midi, (int)Math.Round(slots * eighth * 0.85), (int)Math.Round(position));
             position += slots * eighth;
         }
     }
 
-    private void Drums(SoundBuffer target, int at, int bar, bool secondHalf)
+    private void Drums(int at, int bar, bool secondHalf)
     {
         var kick = secondHalf && song.KickB != null ? song.KickB : song.Kick;
         var snare = secondHalf && song.SnareB != null ? song.SnareB : song.Snare;
@@ -131,59 +146,80 @@ public sealed class MusicRenderer
         for (var i = 0; i < 16; i++)
         {
             var offset = at + (int)Math.Round(i * sixteenth);
-            Hit(target, kick, i, offset, 10);
-            Hit(target, snare, i, offset, 11);
+            Hit(kick, i, offset, 10);
+            Hit(snare, i, offset, 11);
             // A tiny swing on the off-beat hats keeps them from ticking like a clock.
-            Hit(target, hat, i, offset + (i % 2 == 1 ? (int)(sixteenth * 0.12) : 0), 12 + (bar % 2));
+            Hit(hat, i, offset + (i % 2 == 1 ? (int)(sixteenth * 0.12) : 0), 12 + (bar % 2));
         }
     }
 
-    private void Hit(SoundBuffer target, string pattern, int step, int offset, int voice)
+    private void Hit(string pattern, int step, int offset, int voice)
     {
         if (step >= pattern.Length) return;
         var c = pattern[step];
-        if (c == 'x') Play(target, voice, 0, 0, offset);
-        else if (c == 'o') Play(target, voice, 0, 0, offset, 0.5f);
+        if (c == 'x') Play(Part.Drums, voice, 0, 0, offset);
+        else if (c == 'o') Play(Part.Drums, voice, 0, 0, offset, 0.5f);
     }
 
     private readonly record struct NoteKey(int Voice, int Midi, int Hold);
 
-    private readonly record struct NoteEvent(SoundBuffer Target, NoteKey Note, int At, float Gain);
+    private readonly record struct NoteEvent(Part Part, NoteKey Note, int At, float Gain);
 
     private readonly record struct Placed(float[] Samples, int At, float Gain);
 
-    private void Play(SoundBuffer target, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
-        events.Add(new NoteEvent(target, new NoteKey(voice, midi, holdSamples), at, gain));
+    private void Play(Part part, int voice, int midi, int holdSamples, int at, float gain = 1f) =>
+        events.Add(new NoteEvent(part, new NoteKey(voice, midi, holdSamples), at, gain));
 
-    // Renders every distinct note once, side by side on the thread pool.
-    private Dictionary<NoteKey, float[]> RenderNotes()
+    // Renders every distinct note once, side by side on the thread pool; the samples each event plays.
+    private float[][] RenderNotes()
     {
-        var keys = new List<NoteKey>();
-        var seen = new HashSet<NoteKey>();
-        foreach (var e in events)
-            if (seen.Add(e.Note)) keys.Add(e.Note);
-        var rendered = new float[keys.Count][];
-        if (sideBySide) Parallel.For(0, keys.Count, i => rendered[i] = RenderNote(keys[i]));
-        else for (var i = 0; i < keys.Count; i++) rendered[i] = RenderNote(keys[i]);
-        var notes = new Dictionary<NoteKey, float[]>(keys.Count);
-        for (var i = 0; i < keys.Count; i++) notes.Add(keys[i], rendered[i]);
-        return notes;
+        // The distinct notes in the order the score first plays them, and which one each event plays.
+        // A plain search, fields compared directly: a hashed set or map keyed by a struct of this
+        // program's own has to be compiled for it first, which costs a cold start more than the search.
+        var keys = new NoteKey[events.Count];
+        var noteOf = new int[events.Count];
+        var count = 0;
+        for (var e = 0; e < events.Count; e++)
+        {
+            var note = events[e].Note;
+            var k = 0;
+            while (k < count && (keys[k].Voice != note.Voice || keys[k].Midi != note.Midi || keys[k].Hold != note.Hold)) k++;
+            if (k == count) keys[count++] = note;
+            noteOf[e] = k;
+        }
+        // Every note's array is taken here, one after another: taken side by side, the notes' large
+        // arrays would queue for the runtime's lock on large allocations. Each is zeroed where it is
+        // rendered, side by side.
+        var tones = new Tone[count][];
+        var rendered = new float[count][];
+        for (var i = 0; i < count; i++)
+        {
+            tones[i] = Tones(keys[i]);
+            var seconds = 0f;
+            foreach (var t in tones[i]) seconds = MathF.Max(seconds, t.Duration);
+            rendered[i] = GC.AllocateUninitializedArray<float>(Math.Max(SoundBuffer.SamplesOf(seconds + 0.002f), 1));
+        }
+        if (sideBySide) SideBySide.For(count, i => RenderNote(tones[i], rendered[i]));
+        else for (var i = 0; i < count; i++) RenderNote(tones[i], rendered[i]);
+        var played = new float[events.Count][];
+        for (var e = 0; e < events.Count; e++) played[e] = rendered[noteOf[e]];
+        return played;
     }
 
     // Mixes a buffer's notes in score order; side by side, each task takes one stretch of the loop
     // and adds every note's part of it in that same order.
-    private void MixEvents(SoundBuffer target, Dictionary<NoteKey, float[]> rendered)
+    private void MixEvents(SoundBuffer target, Part part, float[][] played)
     {
         var placed = new List<Placed>();
-        foreach (var e in events)
-            if (e.Target == target) placed.Add(new Placed(rendered[e.Note], e.At, e.Gain));
+        for (var e = 0; e < events.Count; e++)
+            if (events[e].Part == part) placed.Add(new Placed(played[e], events[e].At, events[e].Gain));
         if (!sideBySide)
         {
             foreach (var p in placed) target.Mix(p.Samples, p.At, p.Gain);
             return;
         }
         var stretches = (target.Length + MixStretch - 1) / MixStretch;
-        Parallel.For(0, stretches, k =>
+        SideBySide.For(stretches, k =>
         {
             var from = k * MixStretch;
             var to = Math.Min(target.Length, from + MixStretch);
@@ -200,7 +236,7 @@ public sealed class MusicRenderer
             return;
         }
         var stretches = (target.Length + MixStretch - 1) / MixStretch;
-        Parallel.For(0, stretches, k =>
+        SideBySide.For(stretches, k =>
         {
             var from = k * MixStretch;
             var count = Math.Min(target.Length - from, MixStretch);
@@ -210,16 +246,22 @@ public sealed class MusicRenderer
 
     private void Together(params Action[] parts)
     {
-        if (sideBySide) Parallel.Invoke(parts);
+        if (sideBySide) SideBySide.Invoke(parts);
         else foreach (var part in parts) part();
     }
 
-    private float[] RenderNote(NoteKey key)
+    private static void RenderNote(Tone[] tones, float[] samples)
+    {
+        var buffer = new SoundBuffer(samples);
+        foreach (var t in tones) buffer.Add(t);
+    }
+
+    private Tone[] Tones(NoteKey key)
     {
         var (voice, midi, holdSamples) = (key.Voice, key.Midi, key.Hold);
         var hold = holdSamples / (float)SoundBuffer.Rate;
         var hz = Pitch.Hz(midi);
-        Tone[] tones = voice switch
+        return voice switch
         {
             0 => [ // pad: two gently detuned warm voices, slow in and out
                 new Tone { Wave = Waveform.Warm, Hz = hz * 0.998f, Hold = hold, Envelope = Envelope.Pad(0.35f, 0.7f), Gain = 0.085f, Cutoff = 2400f },
@@ -251,10 +293,5 @@ public sealed class MusicRenderer
                 new Tone { Wave = Waveform.Noise, Hz = voice == 12 ? 7000f : 6400f, Damping = 1.1f, Hold = 0.002f, Envelope = Envelope.Pluck(0.018f, 0.025f), Gain = 0.15f, Seed = (uint)voice },
             ],
         };
-        var length = 0f;
-        foreach (var t in tones) length = MathF.Max(length, t.Duration);
-        var buffer = new SoundBuffer(length + 0.002f);
-        foreach (var t in tones) buffer.Add(t);
-        return buffer.Data;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Waveform lookups for the synthesiser. Smooth shapes come from precomputed tables (read-only once
 /// built); square and saw are band-limited with a polynomial correction at their jumps.
@@ -6,12 +8,14 @@ public static class Oscillator
 {
     private const int TableSize = 4096;
     private const int Harmonics = 16;
+    // sin(h·x) for every harmonic h and table entry x, worked out once for all the tables below.
+    private static readonly double[][] harmonicSines = HarmonicSines();
     private static readonly float[] sine = Table(h => h == 1 ? 1f : 0f);
-    private static readonly float[] warm = Table(WarmHarmonic);
-    private static readonly float[] triangle = Table(TriangleHarmonic);
-    // The same shapes with fewer harmonics, indexed by the highest one kept, for high notes.
+    // The smooth shapes with fewer harmonics, indexed by the highest one kept, for high notes.
     private static readonly float[][] warmUpTo = Tables(WarmHarmonic);
     private static readonly float[][] triangleUpTo = Tables(TriangleHarmonic);
+    private static readonly float[] warm = warmUpTo[Harmonics];
+    private static readonly float[] triangle = triangleUpTo[Harmonics];
 
     private static float WarmHarmonic(int h) => h switch { 1 => 1f, 2 => 0.28f, 3 => 0.12f, 4 => 0.04f, _ => 0f };
 
@@ -67,6 +71,7 @@ public static class Oscillator
     }
 
     /// <summary>A table read at a phase in 0…1, interpolated between entries.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Lookup(float[] table, float phase)
     {
         var p = phase * TableSize;
@@ -104,26 +109,53 @@ public static class Oscillator
         return 0f;
     }
 
+    // Table n keeps the harmonics up to n. Where harmonic n itself is silent, table n is table n − 1
+    // (the tables are only read, so they can be shared).
     private static float[][] Tables(Func<int, float> harmonic)
     {
         var tables = new float[Harmonics + 1][];
-        for (var keep = 1; keep <= Harmonics; keep++) tables[keep] = Table(h => h <= keep ? harmonic(h) : 0f);
+        for (var keep = 1; keep <= Harmonics; keep++)
+            tables[keep] = keep > 1 && harmonic(keep) == 0 ? tables[keep - 1] : Table(h => h <= keep ? harmonic(h) : 0f);
         return tables;
     }
 
+    // Run once, at start-up, by every program that makes a sound: compiled fully at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static double[][] HarmonicSines()
+    {
+        var sines = new double[Harmonics + 1][];
+        for (var h = 1; h <= Harmonics; h++)
+        {
+            sines[h] = new double[TableSize];
+            for (var i = 0; i < TableSize; i++)
+            {
+                var x = 2 * Math.PI * i / TableSize;
+                sines[h][i] = Math.Sin(h * x);
+            }
+        }
+        return sines;
+    }
+
+    // The sum of the harmonics at every entry, lowest first, scaled so the peak is 1.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Table(Func<int, float> harmonic)
     {
+        var amplitudes = new float[Harmonics];
+        var sines = new double[Harmonics][];
+        var count = 0;
+        for (var h = 1; h <= Harmonics; h++)
+        {
+            var a = harmonic(h);
+            if (a == 0) continue;
+            amplitudes[count] = a;
+            sines[count++] = harmonicSines[h];
+        }
         var table = new float[TableSize];
         var peak = 0f;
         for (var i = 0; i < TableSize; i++)
         {
-            var x = 2 * Math.PI * i / TableSize;
             var v = 0.0;
-            for (var h = 1; h <= Harmonics; h++)
-            {
-                var a = harmonic(h);
-                if (a != 0) v += a * Math.Sin(h * x);
-            }
+            for (var k = 0; k < count; k++) v += amplitudes[k] * sines[k][i];
             table[i] = (float)v;
             peak = MathF.Max(peak, MathF.Abs(table[i]));
         }

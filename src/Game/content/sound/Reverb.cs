@@ -1,20 +1,22 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 /// <summary>
-/// A small room: four damped feedback combs in parallel, then two all-pass diffusers. Mono, cheap
-/// (it works a block at a time), and soft enough to sit behind candy
-/// sounds and music.
+/// A small room: four damped feedback combs in parallel, then two all-pass diffusers. Mono, cheap,
+/// and soft enough to sit behind candy sounds and music. All six stages run in one pass over the
+/// samples: the combs' four feedback chains do not wait on each other, so the processor works on
+/// them at once, and nothing is kept between the stages but a sample.
 /// </summary>
 public sealed class Reverb : ISoundProcessor
 {
     private static readonly int[] combLengths = [1116, 1188, 1277, 1356];
     private static readonly int[] allPassLengths = [556, 341];
 
-    private readonly float[][] combs;
-    private readonly int[] combPos;
-    private readonly float[] combStore;
-    private readonly float[][] allPasses;
-    private readonly int[] allPassPos;
+    private readonly float[] comb0, comb1, comb2, comb3;
+    private readonly float[] allPass0, allPass1;
+    // Where each line is read and written next: the four combs, then the two all-passes.
+    private readonly int[] positions = new int[6];
+    private float store0, store1, store2, store3;
     private readonly float feedback;
     private readonly float damp;
 
@@ -22,151 +24,97 @@ public sealed class Reverb : ISoundProcessor
     /// <param name="damping">0…1: how quickly the tail loses its highs.</param>
     public Reverb(float room = 0.7f, float damping = 0.4f)
     {
-        combs = new float[combLengths.Length][];
-        for (var i = 0; i < combs.Length; i++) combs[i] = new float[combLengths[i]];
-        combPos = new int[combs.Length];
-        combStore = new float[combs.Length];
-        allPasses = new float[allPassLengths.Length][];
-        for (var i = 0; i < allPasses.Length; i++) allPasses[i] = new float[allPassLengths[i]];
-        allPassPos = new int[allPasses.Length];
+        comb0 = new float[combLengths[0]];
+        comb1 = new float[combLengths[1]];
+        comb2 = new float[combLengths[2]];
+        comb3 = new float[combLengths[3]];
+        allPass0 = new float[allPassLengths[0]];
+        allPass1 = new float[allPassLengths[1]];
         feedback = 0.7f + 0.28f * Math.Clamp(room, 0f, 1f);
         damp = Math.Clamp(damping, 0f, 1f);
     }
 
-    /// <summary>
-    /// Long blocks run as a pipeline on the thread pool: the four combs side by side, and each
-    /// all-pass a stretch behind the stage before it. Every stage still works through the samples in
-    /// order with its own state, so the output is the same, sample for sample, as one stage after another.
-    /// </summary>
-    public bool SideBySide { get; init; }
+    /// <inheritdoc/>
+    public void Prime(ReadOnlySpan<float> input) => Run(input, default, 0f);
 
-    // Long enough that handing a stretch on costs little, short enough that the stages overlap well.
-    private const int Stretch = 1 << 14;
+    /// <inheritdoc/>
+    public void AddWet(Span<float> samples, float wetGain) => Run(samples, samples, wetGain);
 
-    /// <summary>Writes the wet signal of <paramref name="input"/> into <paramref name="wet"/>, carrying the room's state on.</summary>
-    public void Run(ArraySegment<float> input, ArraySegment<float> wet)
-    {
-        if (SideBySide && input.Count >= 1 << 16)
-        {
-            RunPipelined(input, wet);
-            return;
-        }
-        var parts = new float[combs.Length][];
-        for (var c = 0; c < combs.Length; c++)
-        {
-            parts[c] = new float[input.Count];
-            RunComb(c, input, parts[c]);
-        }
-        Diffuse(parts, wet);
-    }
-
-    // The combs' outputs summed into wet, then through both all-passes.
-    private void Diffuse(float[][] parts, Span<float> wet)
-    {
-        wet.Clear();
-        foreach (var part in parts) SoundBuffer.AddScaled(wet, part, 1f);
-        for (var a = 0; a < allPasses.Length; a++) RunAllPass(a, wet);
-    }
-
-    private void RunPipelined(ArraySegment<float> input, ArraySegment<float> wet)
-    {
-        var n = input.Count;
-        var stretches = (n + Stretch - 1) / Stretch;
-        var parts = new float[combs.Length][];
-        for (var c = 0; c < parts.Length; c++) parts[c] = new float[n];
-        // Stretches finished by each comb, then by the first all-pass.
-        var done = new int[combs.Length + 1];
-        var gate = new object();
-        void Finished(int stage, int stretch)
-        {
-            lock (gate)
-            {
-                done[stage] = stretch + 1;
-                Monitor.PulseAll(gate);
-            }
-        }
-        void Await(int stage, int stretch)
-        {
-            lock (gate)
-                while (done[stage] <= stretch) Monitor.Wait(gate);
-        }
-        ArraySegment<float> Part(ArraySegment<float> whole, int stretch) =>
-            whole.Slice(stretch * Stretch, Math.Min(Stretch, n - stretch * Stretch));
-
-        var tasks = new Task[combs.Length + 1];
-        for (var c = 0; c < combs.Length; c++)
-        {
-            var comb = c;
-            tasks[c] = Task.Run(() =>
-            {
-                // A stage that fails still lets the next go on to the end; the failure is thrown below.
-                try
-                {
-                    for (var k = 0; k < stretches; k++)
-                    {
-                        RunComb(comb, Part(input, k), Part(parts[comb], k));
-                        Finished(comb, k);
-                    }
-                }
-                finally { Finished(comb, stretches - 1); }
-            });
-        }
-        tasks[combs.Length] = Task.Run(() =>
-        {
-            try
-            {
-                for (var k = 0; k < stretches; k++)
-                {
-                    for (var c = 0; c < combs.Length; c++) Await(c, k);
-                    var w = Part(wet, k).AsSpan();
-                    w.Clear();
-                    foreach (var part in parts) SoundBuffer.AddScaled(w, Part(part, k), 1f);
-                    RunAllPass(0, w);
-                    Finished(combs.Length, k);
-                }
-            }
-            finally { Finished(combs.Length, stretches - 1); }
-        });
-        // The last all-pass runs on this thread, behind the first.
-        for (var k = 0; k < stretches; k++)
-        {
-            Await(combs.Length, k);
-            RunAllPass(1, Part(wet, k));
-        }
-        Task.WaitAll(tasks);
-    }
-
+    // Stretch by stretch, each as long as no line comes round to its start within it, so the inner
+    // loop needs no wrap tests (nor bounds checks: the stretch fits every line). Every sample takes
+    // the same steps, in the same order, as a comb at a time would: the combs' outputs are summed
+    // from zero in order, then diffused. With no output, only the state moves on.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void RunComb(int c, ReadOnlySpan<float> input, Span<float> output)
+    private void Run(ReadOnlySpan<float> input, Span<float> output, float wetGain)
     {
-        var line = combs[c];
-        var pos = combPos[c];
-        var store = combStore[c];
-        for (var i = 0; i < input.Length; i++)
+        var add = output.Length > 0;
+        ref var c0 = ref MemoryMarshal.GetArrayDataReference(comb0);
+        ref var c1 = ref MemoryMarshal.GetArrayDataReference(comb1);
+        ref var c2 = ref MemoryMarshal.GetArrayDataReference(comb2);
+        ref var c3 = ref MemoryMarshal.GetArrayDataReference(comb3);
+        ref var a0 = ref MemoryMarshal.GetArrayDataReference(allPass0);
+        ref var a1 = ref MemoryMarshal.GetArrayDataReference(allPass1);
+        ref var dryAt = ref MemoryMarshal.GetReference(input);
+        ref var outAt = ref MemoryMarshal.GetReference(output);
+        var (p0, p1, p2, p3, q0, q1) = (positions[0], positions[1], positions[2], positions[3], positions[4], positions[5]);
+        var (s0, s1, s2, s3) = (store0, store1, store2, store3);
+        var keep = 1 - damp;
+        var (d, fb) = (damp, feedback);
+        var i = 0;
+        while (i < input.Length)
         {
-            var delayed = line[pos];
-            store = delayed * (1 - damp) + store * damp;
-            line[pos] = input[i] * 0.25f + store * feedback;
-            if (++pos == line.Length) pos = 0;
-            output[i] = delayed;
+            var run = input.Length - i;
+            run = Math.Min(run, Math.Min(Math.Min(comb0.Length - p0, comb1.Length - p1), Math.Min(comb2.Length - p2, comb3.Length - p3)));
+            run = Math.Min(run, Math.Min(allPass0.Length - q0, allPass1.Length - q1));
+            for (var k = 0; k < run; k++)
+            {
+                var dry = Unsafe.Add(ref dryAt, i + k);
+                var x = dry * 0.25f;
+                ref var l0 = ref Unsafe.Add(ref c0, p0 + k);
+                var e0 = l0;
+                s0 = e0 * keep + s0 * d;
+                l0 = x + s0 * fb;
+                ref var l1 = ref Unsafe.Add(ref c1, p1 + k);
+                var e1 = l1;
+                s1 = e1 * keep + s1 * d;
+                l1 = x + s1 * fb;
+                ref var l2 = ref Unsafe.Add(ref c2, p2 + k);
+                var e2 = l2;
+                s2 = e2 * keep + s2 * d;
+                l2 = x + s2 * fb;
+                ref var l3 = ref Unsafe.Add(ref c3, p3 + k);
+                var e3 = l3;
+                s3 = e3 * keep + s3 * d;
+                l3 = x + s3 * fb;
+                var w = 0f + e0;
+                w += e1;
+                w += e2;
+                w += e3;
+                ref var m0 = ref Unsafe.Add(ref a0, q0 + k);
+                var f0 = m0;
+                m0 = w + f0 * 0.5f;
+                w = f0 - w;
+                ref var m1 = ref Unsafe.Add(ref a1, q1 + k);
+                var f1 = m1;
+                m1 = w + f1 * 0.5f;
+                w = f1 - w;
+                if (add) Unsafe.Add(ref outAt, i + k) = dry + w * wetGain;
+            }
+            i += run;
+            p0 = Advance(p0, run, comb0.Length);
+            p1 = Advance(p1, run, comb1.Length);
+            p2 = Advance(p2, run, comb2.Length);
+            p3 = Advance(p3, run, comb3.Length);
+            q0 = Advance(q0, run, allPass0.Length);
+            q1 = Advance(q1, run, allPass1.Length);
         }
-        combPos[c] = pos;
-        combStore[c] = store;
+        (positions[0], positions[1], positions[2], positions[3], positions[4], positions[5]) = (p0, p1, p2, p3, q0, q1);
+        (store0, store1, store2, store3) = (s0, s1, s2, s3);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void RunAllPass(int a, Span<float> wet)
+    private static int Advance(int position, int by, int length)
     {
-        var line = allPasses[a];
-        var pos = allPassPos[a];
-        for (var i = 0; i < wet.Length; i++)
-        {
-            var delayed = line[pos];
-            var x = wet[i];
-            line[pos] = x + delayed * 0.5f;
-            wet[i] = delayed - x;
-            if (++pos == line.Length) pos = 0;
-        }
-        allPassPos[a] = pos;
+        position += by;
+        return position == length ? 0 : position;
     }
 }

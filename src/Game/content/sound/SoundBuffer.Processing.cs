@@ -40,7 +40,7 @@ public sealed partial class SoundBuffer
     /// <summary>Places the sound in a small room.</summary>
     public SoundBuffer Reverb(float wet, float room = 0.7f, float damping = 0.4f)
     {
-        var reverb = new Reverb(room, damping) { SideBySide = SideBySide };
+        var reverb = new Reverb(room, damping);
         return Process(reverb, wet);
     }
 
@@ -78,19 +78,16 @@ public sealed partial class SoundBuffer
         return this;
     }
 
-    // Mixes the wet output of a processor over the dry sound. A loop first runs its last seconds
-    // through the processor, so the tail of its end rings on over its start.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Mixes the wet output of a processor over the dry sound, in place. A loop first runs its last
+    // seconds through the processor, so the tail of its end rings on over its start.
     private SoundBuffer Process(ISoundProcessor processor, float wet)
     {
-        var output = new float[Data.Length];
         if (Wrap)
         {
             var tail = Math.Min(Data.Length, SamplesOf(TailSeconds));
-            processor.Run(new ArraySegment<float>(Data, Data.Length - tail, tail), new ArraySegment<float>(output, 0, tail));
+            processor.Prime(Data.AsSpan(Data.Length - tail, tail));
         }
-        processor.Run(Data, output);
-        for (var i = 0; i < Data.Length; i++) Data[i] += output[i] * wet;
+        processor.AddWet(Data, wet);
         return this;
     }
 }

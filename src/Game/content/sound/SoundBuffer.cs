@@ -16,14 +16,22 @@ public sealed partial class SoundBuffer
     public float[] Data { get; }
     /// <summary>Past-the-end samples wrap to the start (loops) instead of being dropped (effects).</summary>
     public bool Wrap { get; init; }
-    /// <summary>Long effects (the room) may run their stages side by side on the thread pool; the samples come out the same.</summary>
-    public bool SideBySide { get; init; }
     public int Length => Data.Length;
     public float Seconds => Data.Length / (float)Rate;
 
     public SoundBuffer(float seconds) : this((int)MathF.Round(seconds * Rate)) { }
 
-    public SoundBuffer(int samples) => Data = new float[Math.Max(samples, 1)];
+    public SoundBuffer(int samples) : this(GC.AllocateUninitializedArray<float>(Math.Max(samples, 1))) { }
+
+    /// <summary>A buffer over <paramref name="samples"/> (at least one), which it zeroes.</summary>
+    public SoundBuffer(float[] samples)
+    {
+        Data = samples;
+        // Zeroed by writing: the first touch of a fresh page is then a write. Were it the read of a
+        // mix, the page would be mapped to the shared zero page first and copied at the write after
+        // it, which makes the kernel flush it from every core the program runs on.
+        Data.AsSpan().Clear();
+    }
 
     /// <summary>Samples for a number of seconds.</summary>
     public static int SamplesOf(float seconds) => (int)MathF.Round(seconds * Rate);
@@ -159,6 +167,7 @@ public sealed partial class SoundBuffer
     }
 
     /// <summary>Where sample <paramref name="i"/> lands: itself, wrapped, or -1 when it falls outside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Index(int i)
     {
         if ((uint)i < (uint)Data.Length) return i;
