@@ -21,6 +21,7 @@ public sealed class PackedPcm
     public const int RunSamples = 256;
 
     private const int ParameterBits = 4;
+    private const int MaxParameter = (1 << ParameterBits) - 1;
 
     private readonly byte[][] blocks;
 
@@ -90,12 +91,16 @@ public sealed class PackedPcm
         return new PackedPcm(blocks, samples.Length, sampleRate);
     }
 
-    // The Rice parameter that codes the run in the fewest bits.
+    // The Rice parameter that codes the run in the fewest bits: the best one lies next to the log of
+    // the run's mean, so only that one and its neighbours are tried.
     private static int BestParameter(ReadOnlySpan<int> run)
     {
+        long sum = 0;
+        foreach (var m in run) sum += m;
+        var guess = sum < run.Length ? 0 : System.Numerics.BitOperations.Log2((ulong)(sum / run.Length));
         int best = 0;
         long fewest = long.MaxValue;
-        for (var k = 0; k < 1 << ParameterBits; k++)
+        for (var k = Math.Max(0, guess - 1); k <= Math.Min(MaxParameter, guess + 1); k++)
         {
             long n = (long)run.Length * (k + 1);
             foreach (var m in run) n += m >> k;
