@@ -6,16 +6,13 @@ using Sugarfall.Engine.Core;
 namespace Sugarfall.Desktop;
 
 /// <summary>
-/// The end of start-up, a little at a time over the first frames: the sprites painted in the
-/// background that nothing has drawn yet are uploaded (about a mebibyte a frame), and once they and
-/// the sounds are all made, the .NET heap is collected and compacted once, its free memory handed
-/// back to the system. Painting and synthesis leave large buffers behind, and play allocates so little
+/// The end of start-up, over the first frames: once the background painting is done, the sprites
+/// nothing has drawn yet are packed on the thread pool, and once they are and the sounds are all
+/// made, the .NET heap is collected and compacted once, its free memory handed back to the system. Painting and synthesis leave large buffers behind, and play allocates so little
 /// that no full collection would ever come to reclaim them.
 /// </summary>
 internal sealed partial class StartupSettling
 {
-    private const long UploadBytesPerFrame = 1 << 20;
-
     private readonly GameContext ctx;
     private readonly TextureCache textures;
     public StartupSettling(GameContext ctx, TextureCache textures)
@@ -37,7 +34,7 @@ internal sealed partial class StartupSettling
     public bool Step(Audio.RaylibAudioBackend? audio)
     {
         if (Settled) return false;
-        if (textures.UploadPainted(UploadBytesPerFrame) || SoundsMade is not { IsCompleted: true } || audio is { Idle: false }) return false;
+        if (!textures.PackUndrawn() || SoundsMade is not { IsCompleted: true } || audio is { Idle: false }) return false;
         var t0 = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Rendering;
@@ -11,9 +12,10 @@ namespace Sugarfall.Desktop.Drawing;
 /// and trilinear filtering, the first
 /// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
 /// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
-/// painted draws magenta, logged once. Painted sprites nothing has drawn once start-up is over are
-/// kept compressed and uploaded when first drawn: a scene draws few of the game's pictures, and
-/// under a software rasteriser every texture is memory of the program's own.
+/// painted draws magenta, logged once. Painted sprites nothing has drawn once painting is over are
+/// compressed on the thread pool (level 0 only: the mipmaps are made again, the same to the byte)
+/// and uploaded when first drawn: a scene draws few of the game's pictures, and under a software
+/// rasteriser every texture is memory of the program's own.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -22,7 +24,6 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly SpritePainter painter;
     private readonly List<Sprite> missing = new();
-    private readonly Dictionary<Sprite, byte[]> packed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True while sprites are still being painted in the background.</summary>
     public bool Painting => !painter.Done.IsCompleted;
@@ -63,8 +64,13 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.SolidColor != null) return White;
         if (baked.TryGetValue(sprite, out var t)) return t;
-        if (packed.Remove(sprite, out var z)) return Store(sprite, Unpack(sprite, z));
-        if (!painter.TryTake(sprite, out var px) && !painter.TryAwait(sprite, out px))
+        byte[]? px;
+        if (painter.TryTake(sprite, out var painted) || painter.TryAwait(sprite, out painted))
+        {
+            if (painted.Packed) return StorePacked(sprite, painted.Bytes!);
+            px = painted.Bytes;
+        }
+        else
         {
             var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             px = TryPaint(sprite, WantsMipmaps(sprite), out var error);
@@ -89,7 +95,7 @@ internal sealed class TextureCache : IDisposable
     {
         missing.Clear();
         foreach (var s in wanted)
-            if (s.SolidColor == null && !baked.ContainsKey(s) && !packed.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
+            if (s.SolidColor == null && !baked.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
         wanted.Clear();
         if (missing.Count < 2) return;
         var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -109,40 +115,99 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Compresses sprites painted in the background that nothing has drawn yet, up to about
-    /// <paramref name="byteBudget"/> bytes of pixels (at least one sprite): their full pixels leave the
-    /// managed heap, and a few milliseconds at their first draw bring them back. False once none is left.
+    /// Has the sprites nothing has drawn packed on the thread pool once painting is done; true once
+    /// they all are (their full pixels have left the managed heap).
     /// </summary>
-    public bool UploadPainted(long byteBudget)
+    public bool PackUndrawn()
     {
-        long sent = 0;
-        while (sent < byteBudget && painter.TryTakeAny(out var sprite, out var px))
+        painter.StartPacking();
+        return painter.Packed is { IsCompleted: true };
+    }
+
+    // Painted sprites are large runs of the same few colours; packing runs off the main thread, so a
+    // slower setting that packs tighter costs no frame time.
+    private const int PackQuality = 5;
+
+    // Level 0 is packed in bands of about this many pixels, each a stream of its own: the first draw
+    // of a big picture unpacks its bands side by side instead of one after another.
+    private const int BandPixels = 1 << 16;
+
+    private static int BandRows(int w) => Math.Max(1, BandPixels / w);
+
+    /// <summary>
+    /// Level 0 of a painted chain (<paramref name="chain"/> starts with it), compressed: the length of
+    /// each band's stream, then the streams. Null when it does not get smaller.
+    /// </summary>
+    internal static byte[]? Pack(byte[] chain, int w, int h)
+    {
+        int rows = BandRows(w), bands = (h + rows - 1) / rows, level0 = w * h * 4;
+        var z = new byte[bands * 4 + bands * System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(rows * w * 4)];
+        var at = bands * 4;
+        for (var b = 0; b < bands; b++)
         {
-            if (baked.ContainsKey(sprite) || packed.ContainsKey(sprite)) continue;
-            if (px == null)
-            {
-                Store(sprite, px);
-                continue;
-            }
-            packed[sprite] = Pack(px);
-            sent += px.Length;
+            var band = chain.AsSpan(b * rows * w * 4, Math.Min(rows, h - b * rows) * w * 4);
+            if (!System.IO.Compression.BrotliEncoder.TryCompress(band, z.AsSpan(at), out var written, quality: PackQuality, window: 22)) return null;
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(z.AsSpan(b * 4), written);
+            at += written;
         }
-        return !painter.Empty;
+        return at < level0 ? z.AsSpan(0, at).ToArray() : null;
     }
 
-    // Painted sprites are large runs of the same few colours: the quickest setting shrinks them well.
-    private static byte[] Pack(byte[] px)
+    /// <summary>
+    /// Unpacks what <see cref="Pack"/> made of a sprite into <paramref name="chain"/> (level 0 and, when
+    /// the sprite has them, its mipmaps, made again as painting made them); false when it does not fit.
+    /// </summary>
+    internal static unsafe bool TryUnpack(Sprite s, byte[] z, Span<byte> chain)
     {
-        var z = new byte[System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(px.Length)];
-        if (!System.IO.Compression.BrotliEncoder.TryCompress(px, z, out var written, quality: 1, window: 22) || written >= px.Length) return px;
-        return z.AsSpan(0, written).ToArray();
+        int w = s.Width, h = s.Height, rows = BandRows(w), bands = (h + rows - 1) / rows;
+        if (chain.Length < TextureBytes(s) || z.Length < bands * 4) return false;
+        var starts = new int[bands + 1];
+        starts[0] = bands * 4;
+        for (var b = 0; b < bands; b++)
+        {
+            var n = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(z.AsSpan(b * 4));
+            if (n <= 0 || n > z.Length - starts[b]) return false;
+            starts[b + 1] = starts[b] + n;
+        }
+        if (starts[bands] != z.Length) return false;
+        var ok = true;
+        fixed (byte* p = chain)
+        {
+            var level0 = (nint)p;
+            void Unband(int b)
+            {
+                var n = Math.Min(rows, h - b * rows) * w * 4;
+                var band = new Span<byte>((byte*)level0 + (long)b * rows * w * 4, n);
+                if (!System.IO.Compression.BrotliDecoder.TryDecompress(z.AsSpan(starts[b], starts[b + 1] - starts[b]), band, out var written) || written != n) ok = false;
+            }
+            if (bands == 1) Unband(0);
+            else Parallel.For(0, bands, Unband);
+        }
+        if (ok && WantsMipmaps(s)) FillMipmaps(chain, w, h);
+        return ok;
     }
 
-    private static byte[]? Unpack(Sprite s, byte[] z)
+    /// <summary>Bytes of the pixels a sprite's texture is made from: its level 0, and its mipmaps when it has them.</summary>
+    internal static long TextureBytes(Sprite s) => WantsMipmaps(s) ? ChainBytes(s.Width, s.Height) : (long)s.Width * s.Height * 4;
+
+    // Unpacked outside the managed heap and freed at once: the pixels of a big picture would otherwise
+    // stay on the large-object heap as garbage that the little play allocates never collects.
+    private unsafe SpriteTexture StorePacked(Sprite s, byte[] z)
     {
-        var px = new byte[WantsMipmaps(s) ? ChainBytes(s.Width, s.Height) : (long)s.Width * s.Height * 4];
-        if (z.Length == px.Length) return z; // kept as it was: it did not get smaller
-        return System.IO.Compression.BrotliDecoder.TryDecompress(z, px, out var written) && written == px.Length ? px : null;
+        var n = TextureBytes(s);
+        var p = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)n);
+        try
+        {
+            var ok = TryUnpack(s, z, new Span<byte>(p, checked((int)n)));
+            if (!ok && reported.Add(s.Name)) ctx.Log.Write($"sprite could not be unpacked, drawn as placeholder===>{s.Name}");
+            var t = ok ? Upload(s.Width, s.Height, p, WantsMipmaps(s)) : Magenta;
+            baked[s] = t;
+            return t;
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(p);
+        }
     }
 
     private SpriteTexture Store(Sprite s, byte[]? px)
@@ -193,21 +258,28 @@ internal sealed class TextureCache : IDisposable
     /// the one above. Made on the painting threads: generating them on the GPU is slow under a
     /// software rasteriser.
     /// </summary>
-    internal static void FillMipmaps(byte[] px, int w, int h)
+    internal static void FillMipmaps(Span<byte> px, int w, int h)
     {
+        // The first draw of a packed picture makes its chain again on the main thread: the loop reads
+        // the pixels unchecked, so the whole chain must be there.
+        ArgumentOutOfRangeException.ThrowIfLessThan(px.Length, ChainBytes(w, h), nameof(px));
+        ref var p = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(px);
         int src = 0, sw = w, sh = h, dst = w * h * 4;
         while (sw > 1 || sh > 1)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
             for (var y = 0; y < dh; y++)
             {
-                int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
-                for (var x = 0; x < dw; x++)
+                int row0 = src + Math.Min(sh - 1, y * 2) * sw * 4, row1 = src + Math.Min(sh - 1, y * 2 + 1) * sw * 4;
+                var o = dst + y * dw * 4;
+                for (var x = 0; x < dw; x++, o += 4)
                 {
-                    int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
-                    int a = src + (x0 + y0 * sw) * 4, b = src + (x1 + y0 * sw) * 4, c = src + (x0 + y1 * sw) * 4, d = src + (x1 + y1 * sw) * 4;
-                    var o = dst + (x + y * dw) * 4;
-                    for (var k = 0; k < 4; k++) px[o + k] = (byte)((px[a + k] + px[b + k] + px[c + k] + px[d + k] + 2) >> 2);
+                    int x0 = Math.Min(sw - 1, x * 2) * 4, x1 = Math.Min(sw - 1, x * 2 + 1) * 4;
+                    for (var k = 0; k < 4; k++)
+                    {
+                        var sum = Unsafe.Add(ref p, row0 + x0 + k) + Unsafe.Add(ref p, row0 + x1 + k) + Unsafe.Add(ref p, row1 + x0 + k) + Unsafe.Add(ref p, row1 + x1 + k);
+                        Unsafe.Add(ref p, o + k) = (byte)((sum + 2) >> 2);
+                    }
                 }
             }
             src = dst;
@@ -309,14 +381,15 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe SpriteTexture Upload(int w, int h, byte[] px, bool mipmaps)
     {
-        Texture2D tex;
-        fixed (byte* p = px)
-        {
-            // With mipmaps the array already holds the whole chain, uploaded level by level.
-            var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
-            var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(img);
-        }
+        fixed (byte* p = px) return Upload(w, h, p, mipmaps);
+    }
+
+    private static unsafe SpriteTexture Upload(int w, int h, byte* p, bool mipmaps)
+    {
+        // With mipmaps the pixels hold the whole chain, uploaded level by level.
+        var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
+        var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Raylib.LoadTextureFromImage(img);
         if (tex.Mipmaps > 1) Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
