@@ -14,7 +14,7 @@ internal readonly record struct PaintedPixels(byte[]? Bytes, bool Packed);
 /// Paints every registered sprite on the thread pool from the moment the program starts (painters are
 /// plain .NET and need no window). The texture cache takes the pixels when a sprite is first drawn and
 /// paints on the spot whatever is not ready yet. Once painting is done, the sprites nothing has taken
-/// are compressed on the pool (<see cref="StartPacking"/>), so no full pixels stay behind and the
+/// are compressed off the main thread (<see cref="StartPacking"/>), so no full pixels stay behind and the
 /// frames do none of that work.
 /// </summary>
 internal sealed class SpritePainter
@@ -85,14 +85,18 @@ internal sealed class SpritePainter
     }
 
     /// <summary>
-    /// Once painting is done, compresses on the thread pool the sprites nothing has taken yet (a few
-    /// threads: the first frames are still drawing). Does nothing before that, or a second time.
+    /// Once painting is done, compresses the sprites nothing has taken yet on one thread of their own.
+    /// One: the compressor's working memory comes from the C library's allocator, whose per-thread
+    /// arenas keep their high-water mark resident for the rest of the run. Does nothing before
+    /// painting is done, or a second time.
     /// </summary>
     public void StartPacking()
     {
         if (Packed != null || !Done.IsCompleted) return;
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
-        Packed = Task.Run(() => Parallel.ForEach(painted, threads, e => TryPack(e.Key, e.Value)));
+        Packed = Task.Factory.StartNew(() =>
+        {
+            foreach (var (sprite, pixels) in painted) TryPack(sprite, pixels);
+        }, TaskCreationOptions.LongRunning);
     }
 
     /// <summary>

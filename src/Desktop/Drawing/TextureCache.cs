@@ -13,7 +13,7 @@ namespace Sugarfall.Desktop.Drawing;
 /// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
 /// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
 /// painted draws magenta, logged once. Painted sprites nothing has drawn once painting is over are
-/// compressed on the thread pool (level 0 only: the mipmaps are made again, the same to the byte)
+/// compressed off the main thread (level 0 only: the mipmaps are made again, the same to the byte)
 /// and uploaded when first drawn: a scene draws few of the game's pictures, and under a software
 /// rasteriser every texture is memory of the program's own.
 /// </summary>
@@ -115,7 +115,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Has the sprites nothing has drawn packed on the thread pool once painting is done; true once
+    /// Has the sprites nothing has drawn packed off the main thread once painting is done; true once
     /// they all are (their full pixels have left the managed heap).
     /// </summary>
     public bool PackUndrawn()
@@ -128,63 +128,29 @@ internal sealed class TextureCache : IDisposable
     // slower setting that packs tighter costs no frame time.
     private const int PackQuality = 5;
 
-    // Level 0 is packed in bands of about this many pixels, each a stream of its own: the first draw
-    // of a big picture unpacks its bands side by side instead of one after another.
-    private const int BandPixels = 1 << 16;
-
-    private static int BandRows(int w) => Math.Max(1, BandPixels / w);
-
     /// <summary>
-    /// Level 0 of a painted chain (<paramref name="chain"/> starts with it), compressed: the length of
-    /// each band's stream, then the streams. Null when it does not get smaller.
+    /// Level 0 of a painted chain (<paramref name="chain"/> starts with it), compressed; null when it
+    /// does not get smaller.
     /// </summary>
     internal static byte[]? Pack(byte[] chain, int w, int h)
     {
-        int rows = BandRows(w), bands = (h + rows - 1) / rows, level0 = w * h * 4;
-        var z = new byte[bands * 4 + bands * System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(rows * w * 4)];
-        var at = bands * 4;
-        for (var b = 0; b < bands; b++)
-        {
-            var band = chain.AsSpan(b * rows * w * 4, Math.Min(rows, h - b * rows) * w * 4);
-            if (!System.IO.Compression.BrotliEncoder.TryCompress(band, z.AsSpan(at), out var written, quality: PackQuality, window: 22)) return null;
-            System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(z.AsSpan(b * 4), written);
-            at += written;
-        }
-        return at < level0 ? z.AsSpan(0, at).ToArray() : null;
+        var level0 = chain.AsSpan(0, w * h * 4);
+        var z = new byte[System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(level0.Length)];
+        if (!System.IO.Compression.BrotliEncoder.TryCompress(level0, z, out var written, quality: PackQuality, window: 22) || written >= level0.Length) return null;
+        return z.AsSpan(0, written).ToArray();
     }
 
     /// <summary>
     /// Unpacks what <see cref="Pack"/> made of a sprite into <paramref name="chain"/> (level 0 and, when
     /// the sprite has them, its mipmaps, made again as painting made them); false when it does not fit.
     /// </summary>
-    internal static unsafe bool TryUnpack(Sprite s, byte[] z, Span<byte> chain)
+    internal static bool TryUnpack(Sprite s, byte[] z, Span<byte> chain)
     {
-        int w = s.Width, h = s.Height, rows = BandRows(w), bands = (h + rows - 1) / rows;
-        if (chain.Length < TextureBytes(s) || z.Length < bands * 4) return false;
-        var starts = new int[bands + 1];
-        starts[0] = bands * 4;
-        for (var b = 0; b < bands; b++)
-        {
-            var n = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(z.AsSpan(b * 4));
-            if (n <= 0 || n > z.Length - starts[b]) return false;
-            starts[b + 1] = starts[b] + n;
-        }
-        if (starts[bands] != z.Length) return false;
-        var ok = true;
-        fixed (byte* p = chain)
-        {
-            var level0 = (nint)p;
-            void Unband(int b)
-            {
-                var n = Math.Min(rows, h - b * rows) * w * 4;
-                var band = new Span<byte>((byte*)level0 + (long)b * rows * w * 4, n);
-                if (!System.IO.Compression.BrotliDecoder.TryDecompress(z.AsSpan(starts[b], starts[b + 1] - starts[b]), band, out var written) || written != n) ok = false;
-            }
-            if (bands == 1) Unband(0);
-            else Parallel.For(0, bands, Unband);
-        }
-        if (ok && WantsMipmaps(s)) FillMipmaps(chain, w, h);
-        return ok;
+        var level0 = s.Width * s.Height * 4;
+        if (chain.Length < TextureBytes(s)) return false;
+        if (!System.IO.Compression.BrotliDecoder.TryDecompress(z, chain[..level0], out var written) || written != level0) return false;
+        if (WantsMipmaps(s)) FillMipmaps(chain, s.Width, s.Height);
+        return true;
     }
 
     /// <summary>Bytes of the pixels a sprite's texture is made from: its level 0, and its mipmaps when it has them.</summary>

@@ -39,7 +39,7 @@ public class SpritePackingTests
     public static TheoryData<string, int, int, bool> Shapes => new()
     {
         { "odd sizes, full chain", 37, 23, false },
-        { "several bands, the last one short", 300, 700, false },
+        { "large", 300, 700, false },
         { "one row", 90, 1, false },
         { "sliced: no mipmaps", 120, 60, true },
     };
