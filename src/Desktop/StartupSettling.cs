@@ -8,8 +8,9 @@ namespace Sugarfall.Desktop;
 /// <summary>
 /// The end of start-up, over the first frames: once the background painting is done, the sprites
 /// nothing has drawn yet are packed off the main thread, and once they are and the sounds are all
-/// made, the .NET heap is collected and compacted once, its free memory handed back to the system. Painting and synthesis leave large buffers behind, and play allocates so little
-/// that no full collection would ever come to reclaim them.
+/// made, the .NET heap is collected and compacted once, its free memory handed back to the system.
+/// Painting and synthesis leave large buffers behind, and play allocates so little that no full
+/// collection would ever come to reclaim them.
 /// </summary>
 internal sealed partial class StartupSettling
 {
