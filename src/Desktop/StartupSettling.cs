@@ -6,18 +6,22 @@ using Sugarfall.Engine.Core;
 namespace Sugarfall.Desktop;
 
 /// <summary>
-/// The end of start-up, a little at a time over the first frames: the sprites painted in the
-/// background that nothing has drawn yet are uploaded (about a mebibyte a frame), and once they and
-/// the sounds are all made, the .NET heap is collected and compacted once, its free memory handed
-/// back to the system. Painting and synthesis leave large buffers behind, and play allocates so little
-/// that no full collection would ever come to reclaim them.
+/// The end of start-up, over the first frames: once the background painting is done, the sprites
+/// nothing has drawn yet are packed off the main thread, and once they are and the sounds are all
+/// made, the .NET heap is collected and compacted once, its free memory handed back to the system.
+/// Painting and synthesis leave large buffers behind, and play allocates so little that no full
+/// collection would ever come to reclaim them. A few seconds later the C allocator is trimmed once
+/// more, off the main thread: the first seconds of play still free native memory (the driver's
+/// work for what the scene shows first), which it would otherwise keep.
 /// </summary>
 internal sealed partial class StartupSettling
 {
-    private const long UploadBytesPerFrame = 1 << 20;
+    private static readonly TimeSpan TrimAgainAfter = TimeSpan.FromSeconds(3);
 
     private readonly GameContext ctx;
     private readonly TextureCache textures;
+    private long settledAt;
+    private bool trimmedAgain;
     public StartupSettling(GameContext ctx, TextureCache textures)
     {
         this.ctx = ctx;
@@ -36,18 +40,32 @@ internal sealed partial class StartupSettling
     /// </summary>
     public bool Step(Audio.RaylibAudioBackend? audio)
     {
-        if (Settled) return false;
-        if (textures.UploadPainted(UploadBytesPerFrame) || SoundsMade is not { IsCompleted: true } || audio is { Idle: false }) return false;
+        if (Settled)
+        {
+            if (!trimmedAgain && Stopwatch.GetElapsedTime(settledAt) >= TrimAgainAfter)
+            {
+                trimmedAgain = true;
+                Task.Run(TrimNative);
+            }
+            return false;
+        }
+        if (!textures.PackUndrawn() || SoundsMade is not { IsCompleted: true } || audio is { Idle: false }) return false;
         var t0 = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // The native side frees a lot at start-up too (decoded sounds, the font's atlas work, the
         // driver's shader builds): the C allocator hands back what it holds free.
-        try { MallocTrim(0); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        TrimNative();
         Settled = true;
+        settledAt = Stopwatch.GetTimestamp();
         ctx.Log.Write($"start-up settled===>{textures.UploadCount} textures, heap compacted in {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0} ms; {FrameStats.MemoryLine()}");
         return true;
+    }
+
+    private static void TrimNative()
+    {
+        try { MallocTrim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
     [System.Runtime.InteropServices.LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Sugarfall.Engine.Core;
 using Sugarfall.Engine.Rendering;
@@ -11,9 +12,10 @@ namespace Sugarfall.Desktop.Drawing;
 /// and trilinear filtering, the first
 /// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
 /// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
-/// painted draws magenta, logged once. Painted sprites nothing has drawn once start-up is over are
-/// kept compressed and uploaded when first drawn: a scene draws few of the game's pictures, and
-/// under a software rasteriser every texture is memory of the program's own.
+/// painted draws magenta, logged once. Painted sprites nothing has drawn once painting is over are
+/// compressed off the main thread (level 0 only: the mipmaps are made again, the same to the byte)
+/// and uploaded when first drawn: a scene draws few of the game's pictures, and under a software
+/// rasteriser every texture is memory of the program's own.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -22,7 +24,6 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly SpritePainter painter;
     private readonly List<Sprite> missing = new();
-    private readonly Dictionary<Sprite, byte[]> packed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True while sprites are still being painted in the background.</summary>
     public bool Painting => !painter.Done.IsCompleted;
@@ -63,8 +64,13 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.SolidColor != null) return White;
         if (baked.TryGetValue(sprite, out var t)) return t;
-        if (packed.Remove(sprite, out var z)) return Store(sprite, Unpack(sprite, z));
-        if (!painter.TryTake(sprite, out var px) && !painter.TryAwait(sprite, out px))
+        byte[]? px;
+        if (painter.TryTake(sprite, out var painted) || painter.TryAwait(sprite, out painted))
+        {
+            if (painted.Packed) return StorePacked(sprite, painted.Bytes!);
+            px = painted.Bytes;
+        }
+        else
         {
             var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             px = TryPaint(sprite, WantsMipmaps(sprite), out var error);
@@ -89,7 +95,7 @@ internal sealed class TextureCache : IDisposable
     {
         missing.Clear();
         foreach (var s in wanted)
-            if (s.SolidColor == null && !baked.ContainsKey(s) && !packed.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
+            if (s.SolidColor == null && !baked.ContainsKey(s) && !missing.Contains(s) && !painter.IsReadyOrUnderWay(s)) missing.Add(s);
         wanted.Clear();
         if (missing.Count < 2) return;
         var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -109,40 +115,65 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Compresses sprites painted in the background that nothing has drawn yet, up to about
-    /// <paramref name="byteBudget"/> bytes of pixels (at least one sprite): their full pixels leave the
-    /// managed heap, and a few milliseconds at their first draw bring them back. False once none is left.
+    /// Has the sprites nothing has drawn packed off the main thread once painting is done; true once
+    /// they all are (their full pixels have left the managed heap).
     /// </summary>
-    public bool UploadPainted(long byteBudget)
+    public bool PackUndrawn()
     {
-        long sent = 0;
-        while (sent < byteBudget && painter.TryTakeAny(out var sprite, out var px))
-        {
-            if (baked.ContainsKey(sprite) || packed.ContainsKey(sprite)) continue;
-            if (px == null)
-            {
-                Store(sprite, px);
-                continue;
-            }
-            packed[sprite] = Pack(px);
-            sent += px.Length;
-        }
-        return !painter.Empty;
+        painter.StartPacking();
+        return painter.Packed is { IsCompleted: true };
     }
 
-    // Painted sprites are large runs of the same few colours: the quickest setting shrinks them well.
-    private static byte[] Pack(byte[] px)
+    // Painted sprites are large runs of the same few colours; packing runs off the main thread, so a
+    // slower setting that packs tighter costs no frame time.
+    private const int PackQuality = 5;
+
+    /// <summary>
+    /// Level 0 of a painted chain (<paramref name="chain"/> starts with it), compressed; null when it
+    /// does not get smaller.
+    /// </summary>
+    internal static byte[]? Pack(byte[] chain, int w, int h)
     {
-        var z = new byte[System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(px.Length)];
-        if (!System.IO.Compression.BrotliEncoder.TryCompress(px, z, out var written, quality: 1, window: 22) || written >= px.Length) return px;
+        var level0 = chain.AsSpan(0, w * h * 4);
+        var z = new byte[System.IO.Compression.BrotliEncoder.GetMaxCompressedLength(level0.Length)];
+        if (!System.IO.Compression.BrotliEncoder.TryCompress(level0, z, out var written, quality: PackQuality, window: 22) || written >= level0.Length) return null;
         return z.AsSpan(0, written).ToArray();
     }
 
-    private static byte[]? Unpack(Sprite s, byte[] z)
+    /// <summary>
+    /// Unpacks what <see cref="Pack"/> made of a sprite into <paramref name="chain"/> (level 0 and, when
+    /// the sprite has them, its mipmaps, made again as painting made them); false when it does not fit.
+    /// </summary>
+    internal static bool TryUnpack(Sprite s, byte[] z, Span<byte> chain)
     {
-        var px = new byte[WantsMipmaps(s) ? ChainBytes(s.Width, s.Height) : (long)s.Width * s.Height * 4];
-        if (z.Length == px.Length) return z; // kept as it was: it did not get smaller
-        return System.IO.Compression.BrotliDecoder.TryDecompress(z, px, out var written) && written == px.Length ? px : null;
+        var level0 = s.Width * s.Height * 4;
+        if (chain.Length < TextureBytes(s)) return false;
+        if (!System.IO.Compression.BrotliDecoder.TryDecompress(z, chain[..level0], out var written) || written != level0) return false;
+        if (WantsMipmaps(s)) FillMipmaps(chain, s.Width, s.Height);
+        return true;
+    }
+
+    /// <summary>Bytes of the pixels a sprite's texture is made from: its level 0, and its mipmaps when it has them.</summary>
+    internal static long TextureBytes(Sprite s) => WantsMipmaps(s) ? ChainBytes(s.Width, s.Height) : (long)s.Width * s.Height * 4;
+
+    // Unpacked outside the managed heap and freed at once: the pixels of a big picture would otherwise
+    // stay on the large-object heap as garbage that the little play allocates never collects.
+    private unsafe SpriteTexture StorePacked(Sprite s, byte[] z)
+    {
+        var n = TextureBytes(s);
+        var p = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)n);
+        try
+        {
+            var ok = TryUnpack(s, z, new Span<byte>(p, checked((int)n)));
+            if (!ok && reported.Add(s.Name)) ctx.Log.Write($"sprite could not be unpacked, drawn as placeholder===>{s.Name}");
+            var t = ok ? Upload(s.Width, s.Height, p, WantsMipmaps(s)) : Magenta;
+            baked[s] = t;
+            return t;
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(p);
+        }
     }
 
     private SpriteTexture Store(Sprite s, byte[]? px)
@@ -193,21 +224,28 @@ internal sealed class TextureCache : IDisposable
     /// the one above. Made on the painting threads: generating them on the GPU is slow under a
     /// software rasteriser.
     /// </summary>
-    internal static void FillMipmaps(byte[] px, int w, int h)
+    internal static void FillMipmaps(Span<byte> px, int w, int h)
     {
+        // The first draw of a packed picture makes its chain again on the main thread: the loop reads
+        // the pixels unchecked, so the whole chain must be there.
+        ArgumentOutOfRangeException.ThrowIfLessThan(px.Length, ChainBytes(w, h), nameof(px));
+        ref var p = ref System.Runtime.InteropServices.MemoryMarshal.GetReference(px);
         int src = 0, sw = w, sh = h, dst = w * h * 4;
         while (sw > 1 || sh > 1)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
             for (var y = 0; y < dh; y++)
             {
-                int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
-                for (var x = 0; x < dw; x++)
+                int row0 = src + Math.Min(sh - 1, y * 2) * sw * 4, row1 = src + Math.Min(sh - 1, y * 2 + 1) * sw * 4;
+                var o = dst + y * dw * 4;
+                for (var x = 0; x < dw; x++, o += 4)
                 {
-                    int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
-                    int a = src + (x0 + y0 * sw) * 4, b = src + (x1 + y0 * sw) * 4, c = src + (x0 + y1 * sw) * 4, d = src + (x1 + y1 * sw) * 4;
-                    var o = dst + (x + y * dw) * 4;
-                    for (var k = 0; k < 4; k++) px[o + k] = (byte)((px[a + k] + px[b + k] + px[c + k] + px[d + k] + 2) >> 2);
+                    int x0 = Math.Min(sw - 1, x * 2) * 4, x1 = Math.Min(sw - 1, x * 2 + 1) * 4;
+                    for (var k = 0; k < 4; k++)
+                    {
+                        var sum = Unsafe.Add(ref p, row0 + x0 + k) + Unsafe.Add(ref p, row0 + x1 + k) + Unsafe.Add(ref p, row1 + x0 + k) + Unsafe.Add(ref p, row1 + x1 + k);
+                        Unsafe.Add(ref p, o + k) = (byte)((sum + 2) >> 2);
+                    }
                 }
             }
             src = dst;
@@ -309,14 +347,15 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe SpriteTexture Upload(int w, int h, byte[] px, bool mipmaps)
     {
-        Texture2D tex;
-        fixed (byte* p = px)
-        {
-            // With mipmaps the array already holds the whole chain, uploaded level by level.
-            var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
-            var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(img);
-        }
+        fixed (byte* p = px) return Upload(w, h, p, mipmaps);
+    }
+
+    private static unsafe SpriteTexture Upload(int w, int h, byte* p, bool mipmaps)
+    {
+        // With mipmaps the pixels hold the whole chain, uploaded level by level.
+        var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
+        var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Raylib.LoadTextureFromImage(img);
         if (tex.Mipmaps > 1) Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
