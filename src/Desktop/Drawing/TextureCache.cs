@@ -8,9 +8,8 @@ namespace Sugarfall.Desktop.Drawing;
 
 /// <summary>
 /// Textures of the game's sprites. At start-up every registered sprite is painted on the thread pool
-/// (painters are plain .NET, and they make the mipmaps too); a sprite is uploaded, with its mipmaps
-/// and trilinear filtering, the first
-/// time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
+/// (painters are plain .NET, and they make the mipmaps too); a sprite is uploaded, with its mipmaps,
+/// the first time it is drawn, so the first frame pays only for what it shows. A sprite drawn before its
 /// painting is done, or registered later, is painted on the spot. A sprite that cannot be found or
 /// painted draws magenta, logged once. Painted sprites nothing has drawn once painting is over are
 /// compressed off the main thread (level 0 only: the mipmaps are made again, the same to the byte)
@@ -356,8 +355,10 @@ internal sealed class TextureCache : IDisposable
         var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
         var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var tex = Raylib.LoadTextureFromImage(img);
-        if (tex.Mipmaps > 1) Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        // Bilinear within the nearest mipmap level: blending two levels (trilinear) took a fifth of
+        // the frame's CPU time under a software rasteriser, and at the sizes the game shows its
+        // sprites the nearer level alone is as clean and a little sharper.
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return new SpriteTexture(tex);
     }

@@ -54,7 +54,8 @@ public static class MapArtNames
         list.Add(new ArtEntry(LevelLocked, 86, 81, 100f, c => MapPainter.LevelLocked(new Pen(c, new Vector2(43, 40.5f), 86f / 80f)), "Map"));
         list.Add(Cell(Shine, MapPainter.Shine, 160, 132));
         list.Add(new ArtEntry(Avatar, 112, 140, 100f, c => MapPainter.AvatarPin(new Pen(c, new Vector2(56, 70), 112f / 104f)), "Map"));
-        list.Add(new ArtEntry(Cloud, 256, 128, 100f, c => MapPainter.Cloud(Pen.Whole(c, 220)), "Map"));
+        // The cloud reaches 62 units above its middle: a 256-unit pen gives the picture 64 each way.
+        list.Add(new ArtEntry(Cloud, 256, 128, 100f, c => MapPainter.Cloud(Pen.Whole(c, 256)), "Map"));
         list.Add(new ArtEntry(CloudBank, 360, 200, 50f, MapPainter.CloudBank, "Map"));
         list.Add(Cell(Gear, MapPainter.Gear));
         list.Add(new ArtEntry(TitlePlaque, 640, 300, 100f, MapPainter.TitlePlaque, "Map"));
