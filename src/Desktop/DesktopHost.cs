@@ -139,6 +139,7 @@ internal sealed class DesktopHost
         int w = ctx.Screen.Width, h = ctx.Screen.Height;
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats(ctx.Log) : null;
+        var autoplay = options.Autoplay ? new Autoplay(ctx, options.Seed ?? 1) : null;
         Action draw = stats == null ? renderer.Draw : () => { stats.MarkDraw(); renderer.Draw(); };
         var manners = new WindowManners(ctx);
         // A capture is of a window of known size.
@@ -187,8 +188,10 @@ internal sealed class DesktopHost
             var mouse = Raylib.GetMousePosition();
             // The game's screen has its origin at the lower left, y up.
             var pointer = new Vector2(mouse.X, h - mouse.Y);
-            // While a replay plays, the recorded inputs are the game's only ones.
+            // While a replay plays, the recorded inputs are the game's only ones; while the game
+            // plays itself, its moves are.
             if (replaying) { }
+            else if (autoplay != null && autoplay.Drive(ctx.Input)) { }
             else if (buttons != null) buttons.Poll(ctx.Input, pointer);
             else
             {

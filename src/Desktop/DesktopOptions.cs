@@ -21,6 +21,7 @@ internal sealed class DesktopOptions
     private static readonly Option<float> CaptureAfterOption = Seconds("--capture-after", "game time to run before the capture", 1f);
     private static readonly Option<string?> ReducedMotionOption = OneOf("--reduced-motion", "on|off", "tone decorative motion down (or back up); kept for later runs");
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "run without the frame-rate cap and log frame times at exit" };
+    private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "let the game play a level by itself: a move it would suggest whenever the board is still" };
     private static readonly Option<string?> ReplayOption = new("--replay") { HelpName = "FILE", Description = "play a recorded attempt back in the window, exactly as it was played" };
     private static readonly Option<string?> WriteIconOption = new("--write-icon") { HelpName = "FILE.png", Description = "write the program's icon to FILE.png (no window needed), then exit" };
     private static readonly Option<string?> DialogOption = new("--dialog") { HelpName = "NAME", Description = "open the dialog NAME over the starting scene once it is up (an unknown name lists the dialogs)" };
@@ -36,7 +37,7 @@ internal sealed class DesktopOptions
         var root = new RootCommand("Sugarfall, a match-3 puzzle game.\n\nKeys: Escape is the back key, F11 toggles full screen.")
         {
             SceneOption, LevelOption, DataDirOption, SeedOption, CaptureOption, CaptureAfterOption, ReducedMotionOption, FrameStatsOption,
-            ServicesOption, ServicesDelayOption, DialogOption, ReplayOption, WriteIconOption,
+            AutoplayOption, ServicesOption, ServicesDelayOption, DialogOption, ReplayOption, WriteIconOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         return root;
@@ -63,6 +64,8 @@ internal sealed class DesktopOptions
     public bool? ReducedMotion { get; private init; }
     /// <summary>Run uncapped and log frame times.</summary>
     public bool FrameStats { get; private init; }
+    /// <summary>The game plays levels by itself.</summary>
+    public bool Autoplay { get; private init; }
     /// <summary>The services backend to store and start with, when the command line gives one.</summary>
     public string? Services { get; private init; }
     /// <summary>Seconds before the test shop reports ready.</summary>
@@ -78,7 +81,7 @@ internal sealed class DesktopOptions
     public DesktopOptions Playing(string scene, int level) => new()
     {
         Scene = scene, Level = level, DataDir = DataDir, Seed = Seed, CapturePath = CapturePath, CaptureAfter = CaptureAfter,
-        ReducedMotion = ReducedMotion, FrameStats = FrameStats, Services = Services, ServicesDelay = ServicesDelay, Replay = Replay,
+        ReducedMotion = ReducedMotion, FrameStats = FrameStats, Autoplay = Autoplay, Services = Services, ServicesDelay = ServicesDelay, Replay = Replay,
     };
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -99,6 +102,7 @@ internal sealed class DesktopOptions
             CaptureAfter = r.GetValue(CaptureAfterOption),
             ReducedMotion = r.GetValue(ReducedMotionOption) switch { "on" => true, "off" => false, _ => null },
             FrameStats = r.GetValue(FrameStatsOption),
+            Autoplay = r.GetValue(AutoplayOption),
             Services = r.GetValue(ServicesOption),
             ServicesDelay = r.GetValue(ServicesDelayOption),
             Dialog = r.GetValue(DialogOption),
