@@ -10,18 +10,20 @@ namespace Sugarfall.Desktop;
 /// nothing has drawn yet are packed off the main thread, and once they are and the sounds are all
 /// made, the .NET heap is collected and compacted once, its free memory handed back to the system.
 /// Painting and synthesis leave large buffers behind, and play allocates so little that no full
-/// collection would ever come to reclaim them. A few seconds later the C allocator is trimmed once
-/// more, off the main thread: the first seconds of play still free native memory (the driver's
-/// work for what the scene shows first), which it would otherwise keep.
+/// collection would ever come to reclaim them. A few seconds later, and every few seconds from then
+/// on, the C allocator is trimmed again, off the main thread: play still frees native memory (the
+/// driver's work for what a scene shows first, the first plays of sounds), which it would otherwise
+/// keep. A trim takes a millisecond or two.
 /// </summary>
 internal sealed partial class StartupSettling
 {
     private static readonly TimeSpan TrimAgainAfter = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
 
     private readonly GameContext ctx;
     private readonly TextureCache textures;
-    private long settledAt;
-    private bool trimmedAgain;
+    private long trimmedAt;
+    private TimeSpan untilTrim;
     public StartupSettling(GameContext ctx, TextureCache textures)
     {
         this.ctx = ctx;
@@ -42,9 +44,10 @@ internal sealed partial class StartupSettling
     {
         if (Settled)
         {
-            if (!trimmedAgain && Stopwatch.GetElapsedTime(settledAt) >= TrimAgainAfter)
+            if (Stopwatch.GetElapsedTime(trimmedAt) >= untilTrim)
             {
-                trimmedAgain = true;
+                trimmedAt = Stopwatch.GetTimestamp();
+                untilTrim = TrimEvery;
                 Task.Run(TrimNative);
             }
             return false;
@@ -57,7 +60,8 @@ internal sealed partial class StartupSettling
         // driver's shader builds): the C allocator hands back what it holds free.
         TrimNative();
         Settled = true;
-        settledAt = Stopwatch.GetTimestamp();
+        trimmedAt = Stopwatch.GetTimestamp();
+        untilTrim = TrimAgainAfter;
         ctx.Log.Write($"start-up settled===>{textures.UploadCount} textures, heap compacted in {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0} ms; {FrameStats.MemoryLine()}");
         return true;
     }
