@@ -8,7 +8,7 @@ namespace Sugarfall.Desktop.Audio;
 /// Plays the game's audio sources on the sound device. A one-shot clip becomes one sound, shared by
 /// every source through aliases (so the same clip can overlap itself); a looped source streams its
 /// clip from its packed blocks (<see cref="LoopStream"/>). Clips without samples stay silent.
-/// Until a clip is first played it is kept packed (<see cref="PackedPcm"/>, under half the size of
+/// Until a clip is first played it is kept packed (<see cref="PackedPcm"/>, about a third of the size of
 /// its 16-bit samples); a one-shot played once keeps only the device's copy.
 /// <para>
 /// The device's calls all run on a thread of their own, fed by a queue of commands that carry what
