@@ -140,7 +140,7 @@ internal sealed class DesktopHost
         // Frame statistics want the cost of a frame, so the frame-rate wait is taken away.
         var stats = options.FrameStats ? new FrameStats(ctx.Log) : null;
         var autoplay = options.Autoplay ? new Autoplay(ctx, options.Seed ?? 1) : null;
-        Action draw = stats == null ? renderer.Draw : () => { stats.MarkDraw(); renderer.Draw(); };
+        Action draw = stats == null ? renderer.Draw : () => { stats.MarkDrawStart(); renderer.Draw(); };
         var manners = new WindowManners(ctx);
         // A capture is of a window of known size.
         if (options.CapturePath == null) manners.Restore();
@@ -221,7 +221,7 @@ internal sealed class DesktopHost
             stats?.Begin();
             Raylib.BeginDrawing();
             ctx.Loop.RunFrame(dt, draw);
-            stats?.Mark();
+            stats?.MarkDrawn();
             // The bars of the letterbox only: a view that fills the window leaves nothing to clear.
             if (dest.X > 0 || dest.Y > 0 || dest.Width < sw || dest.Height < sh) Raylib.ClearBackground(new Color(0, 0, 0, 255));
             // An opaque view replaces what it covers: blending it would change nothing and cost a read per pixel.

@@ -51,10 +51,10 @@ internal sealed class FrameStats(Logger log)
     }
 
     /// <summary>Marks the start of the frame's drawing (the game's update is over).</summary>
-    public void MarkDraw() => drawStarted = Stopwatch.GetTimestamp();
+    public void MarkDrawStart() => drawStarted = Stopwatch.GetTimestamp();
 
-    /// <summary>Marks the end of the frame's game part (update and draw list), before the drawing is flushed and swapped.</summary>
-    public void Mark() => marked = Stopwatch.GetTimestamp();
+    /// <summary>Marks the end of the frame's drawing (draw list and GL calls), before it is flushed and swapped.</summary>
+    public void MarkDrawn() => marked = Stopwatch.GetTimestamp();
 
     /// <summary>Marks the end of a frame (after the swap) that drew <paramref name="frameOverdraw"/> views' worth of pixels.</summary>
     public void End(double frameOverdraw)
