@@ -101,6 +101,6 @@ internal sealed class FrameStats(Logger log)
         const double bytesPerMiB = 1024 * 1024;
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
-        return $"resident {self.WorkingSet64 / bytesPerMiB:0} MiB, .NET heap {gc.HeapSizeBytes / bytesPerMiB:0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:0} MiB committed)";
+        return $"resident {self.WorkingSet64 / bytesPerMiB:0} MiB, .NET heap {gc.HeapSizeBytes / bytesPerMiB:0} MiB ({gc.TotalCommittedBytes / bytesPerMiB:0} MiB committed), sprite textures {Drawing.TextureCache.UploadedBytes / bytesPerMiB:0.0} MiB";
     }
 }

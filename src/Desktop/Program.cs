@@ -5,6 +5,7 @@ using Sugarfall.Storage;
 
 // The desktop program: reads its options, builds the game, opens the window and runs it.
 var started = Stopwatch.StartNew();
+NativeHeap.MapLargeBlocks();
 var options = DesktopOptions.Parse(args, out var error);
 if (options == null)
 {

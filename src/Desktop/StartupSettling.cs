@@ -15,7 +15,7 @@ namespace Sugarfall.Desktop;
 /// driver's work for what a scene shows first, the first plays of sounds), which it would otherwise
 /// keep. A trim takes a millisecond or two.
 /// </summary>
-internal sealed partial class StartupSettling
+internal sealed class StartupSettling
 {
     private static readonly TimeSpan TrimAgainAfter = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(10);
@@ -48,7 +48,7 @@ internal sealed partial class StartupSettling
             {
                 trimmedAt = Stopwatch.GetTimestamp();
                 untilTrim = TrimEvery;
-                Task.Run(TrimNative);
+                Task.Run(NativeHeap.Trim);
             }
             return false;
         }
@@ -58,20 +58,11 @@ internal sealed partial class StartupSettling
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // The native side frees a lot at start-up too (decoded sounds, the font's atlas work, the
         // driver's shader builds): the C allocator hands back what it holds free.
-        TrimNative();
+        NativeHeap.Trim();
         Settled = true;
         trimmedAt = Stopwatch.GetTimestamp();
         untilTrim = TrimAgainAfter;
         ctx.Log.Write($"start-up settled===>{textures.UploadCount} textures, heap compacted in {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:0} ms; {FrameStats.MemoryLine()}");
         return true;
     }
-
-    private static void TrimNative()
-    {
-        try { MallocTrim(0); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    [System.Runtime.InteropServices.LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
-    private static partial int MallocTrim(nuint pad);
 }

@@ -38,6 +38,8 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Textures uploaded so far, and the seconds their upload took (start-up figures for the log).</summary>
     public int UploadCount { get; private set; }
+    /// <summary>Bytes of sprite textures uploaded so far, mipmaps included (under a software rasteriser, memory of the program's own).</summary>
+    public static long UploadedBytes { get; private set; }
     public double UploadSeconds { get; private set; }
     /// <summary>Sprites painted on the main thread because their background painting was not ready, and the seconds it took.</summary>
     public int LatePaintCount { get; private set; }
@@ -353,6 +355,7 @@ internal sealed class TextureCache : IDisposable
     {
         // With mipmaps the pixels hold the whole chain, uploaded level by level.
         var levels = mipmaps && w > 1 && h > 1 ? MipLevels(w, h) : 1;
+        UploadedBytes += Raylib.GetPixelDataSize(w, h, PixelFormat.UncompressedR8G8B8A8) * (levels > 1 ? 4L : 3L) / 3;
         var img = new Image { Data = p, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var tex = Raylib.LoadTextureFromImage(img);
         // Bilinear within the nearest mipmap level: blending two levels (trilinear) took a fifth of
