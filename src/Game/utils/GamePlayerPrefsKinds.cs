@@ -17,9 +17,10 @@ public enum PrefsKind
 }
 
 /// <summary>The kind of value behind each persistent key of <see cref="GamePlayerPrefsKeys"/>.</summary>
-public static class GamePlayerPrefsKinds
+public static partial class GamePlayerPrefsKinds
 {
-    private static readonly Regex dateCount = new(@"^\d{8}:\d+$", RegexOptions.CultureInvariant);
+    [GeneratedRegex(@"^\d{8}:\d+$", RegexOptions.CultureInvariant)]
+    private static partial Regex DateCountText();
 
     private static readonly Dictionary<string, PrefsKind> whole = new(StringComparer.Ordinal)
     {
@@ -68,7 +69,7 @@ public static class GamePlayerPrefsKinds
     {
         PrefsKind.Int => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _),
         PrefsKind.Time => long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _),
-        PrefsKind.DateCount => dateCount.IsMatch(value),
+        PrefsKind.DateCount => DateCountText().IsMatch(value),
         _ => true,
     };
 

@@ -9,10 +9,14 @@ using System.Text.RegularExpressions;
 /// play (too few cells, an unknown blocker kind, no usable colours) or that goes past the
 /// <see cref="LevelBounds"/> no playable level needs.
 /// </summary>
-public static class LevelReader
+public static partial class LevelReader
 {
-    private static readonly Regex convertedTo = new(@"^The JSON value could not be converted to (?<type>[^ ]+?)\.( Path:|$)", RegexOptions.CultureInvariant);
-    private static readonly Regex tokenType = new(@"token type '(?<token>\w+)'", RegexOptions.CultureInvariant);
+    // Made at build time: they read only the serializer's messages, on the way to refusing a file.
+    [GeneratedRegex(@"^The JSON value could not be converted to (?<type>[^ ]+?)\.( Path:|$)", RegexOptions.CultureInvariant)]
+    private static partial Regex ConvertedTo();
+
+    [GeneratedRegex(@"token type '(?<token>\w+)'", RegexOptions.CultureInvariant)]
+    private static partial Regex TokenType();
 
     /// <summary>Reads a level text; <paramref name="label"/> names it in messages ("level 12").</summary>
     public static LevelLoadResult Read(string text, string label, JsonSerializerOptions serializer = null)
@@ -114,13 +118,13 @@ public static class LevelReader
         var message = StripPosition(e.Message);
         // The reader's own failures (bad syntax, truncated text) come as an internal subclass.
         if (e.GetType().Name == "JsonReaderException" || e.InnerException?.GetType().Name == "JsonReaderException") return "not JSON: " + message;
-        var m = convertedTo.Match(e.Message);
+        var m = ConvertedTo().Match(e.Message);
         if (!m.Success) return message;
         // A plain string field read by the serializer itself: its text could not be made.
         if (e.InnerException is InvalidOperationException && e.InnerException.Message.Contains("UTF-16", StringComparison.Ordinal))
             return "the string holds " + JsonTokens.LoneSurrogate;
         var expected = "expected " + Friendly(m.Groups["type"].Value);
-        var t = e.InnerException == null ? null : tokenType.Match(e.InnerException.Message);
+        var t = e.InnerException == null ? null : TokenType().Match(e.InnerException.Message);
         return t is { Success: true } ? expected + ", found " + FoundToken(t.Groups["token"].Value) : expected;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Text.Json;
 
 /// <summary>
@@ -9,12 +8,12 @@ using System.Text.Json;
 public static class LevelSerializer
 {
     /// <summary>Cell classes by "$type" name. An entry without "$type" is a plain <see cref="LevelTile"/>.</summary>
-    internal static readonly FrozenDictionary<string, Type> CellClasses = Table(
+    internal static readonly IReadOnlyDictionary<string, Type> CellClasses = Table(
         typeof(LevelTile), typeof(CandyTile), typeof(SodaTile), typeof(SpecialCandyTile),
         typeof(SpecialBlockTile), typeof(CollectableTile), typeof(HoleTile));
 
     /// <summary>Goal classes by "$type" name; a goal must carry one.</summary>
-    internal static readonly FrozenDictionary<string, Type> GoalClasses = Table(
+    internal static readonly IReadOnlyDictionary<string, Type> GoalClasses = Table(
         typeof(CollectCandyGoal), typeof(CollectSodaGoal), typeof(CollectElementGoal),
         typeof(CollectSpecialBlockGoal), typeof(CollectCollectableGoal),
         typeof(CollectBackgroundCollectableGoal), typeof(DestroyAllExpandJellyGoal));
@@ -46,10 +45,12 @@ public static class LevelSerializer
         return level;
     }
 
-    private static FrozenDictionary<string, Type> Table(params Type[] types)
+    private static IReadOnlyDictionary<string, Type> Table(params Type[] types)
     {
+        // A plain dictionary: a frozen one costs more to build (and in code) than a dozen
+        // look-ups a level could ever save.
         var d = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var t in types) d[t.Name] = t;
-        return d.ToFrozenDictionary(StringComparer.Ordinal);
+        return d;
     }
 }
