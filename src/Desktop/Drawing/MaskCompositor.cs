@@ -13,15 +13,18 @@ namespace Sugarfall.Desktop.Drawing;
 /// OpenGL 3.3 driver, software ones included. Every pass of a run is cut to the box round the
 /// masks: under a software rasteriser the full-screen passes were most of a frame's cost. For the
 /// same reason upright sprites skip the layer altogether when the masks are upright rectangles:
-/// they are cut to the masks' rectangles and drawn straight, and the coverage is drawn only when
-/// a layer is needed and the masks have changed since it was last drawn.
+/// they are cut to the masks' rectangles and drawn straight, and a layer is laid over the view cut
+/// to the same rectangles, which is what multiplying it by the coverage would give. The coverage
+/// is drawn only for masks that are not upright, when a layer is needed and the masks have changed
+/// since it was last drawn. Both textures are made when first needed: each is as large as the
+/// view, memory of the program's own under a software rasteriser.
 /// </summary>
 internal sealed class MaskCompositor : IDisposable
 {
     private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private readonly RenderTexture2D coverage;
-    private readonly RenderTexture2D layer;
+    private RenderTexture2D? coverage;
+    private RenderTexture2D? layer;
     private readonly int width, height;
     // The box round this frame's masks, in view pixels (x, y from the top left).
     private int boxX, boxY, boxW, boxH;
@@ -45,8 +48,6 @@ internal sealed class MaskCompositor : IDisposable
     {
         this.width = width;
         this.height = height;
-        coverage = ViewTarget.Load(width, height);
-        layer = ViewTarget.Load(width, height);
     }
 
     /// <summary>
@@ -100,7 +101,8 @@ internal sealed class MaskCompositor : IDisposable
 
     private void DrawCoverage()
     {
-        Raylib.BeginTextureMode(coverage);
+        coverage ??= ViewTarget.Load(width, height);
+        Raylib.BeginTextureMode(coverage.Value);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         var c = new Color(255, 255, 255, 255);
         for (var i = 0; i < maskCount; i++)
@@ -216,8 +218,9 @@ internal sealed class MaskCompositor : IDisposable
     public void BeginRun()
     {
         Raylib.EndTextureMode();
-        if (!coverageDrawn) DrawCoverage();
-        Raylib.BeginTextureMode(layer);
+        if (!CanClip && !coverageDrawn) DrawCoverage();
+        layer ??= ViewTarget.Load(width, height);
+        Raylib.BeginTextureMode(layer.Value);
         // Nothing outside the masks shows, so nothing outside their box is cleared, drawn or laid over.
         Raylib.BeginScissorMode(boxX, boxY, Math.Max(0, boxW), Math.Max(0, boxH));
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -229,19 +232,26 @@ internal sealed class MaskCompositor : IDisposable
     /// <summary>Cuts the layer down to the masks and lays it over <paramref name="view"/>.</summary>
     public void EndRun(RenderTexture2D view)
     {
+        var layerTexture = layer!.Value.Texture;
+        var clip = CanClip;
         Raylib.EndBlendMode();
-        // layer × coverage alpha, every channel.
-        Rlgl.SetBlendFactors(GlZero, GlSrcAlpha, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        DrawFull(coverage.Texture);
-        Raylib.EndBlendMode();
+        if (!clip)
+        {
+            // layer × coverage alpha, every channel.
+            Rlgl.SetBlendFactors(GlZero, GlSrcAlpha, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            DrawFull(coverage!.Value.Texture);
+            Raylib.EndBlendMode();
+        }
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
 
         Raylib.BeginTextureMode(view);
         Raylib.BeginScissorMode(boxX, boxY, Math.Max(0, boxW), Math.Max(0, boxH));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawFull(layer.Texture);
+        // A render texture is stored bottom row first: the view's top left is its (0, 1).
+        if (clip) DrawClipped(layerTexture.Id, Vector2.Zero, new Vector2(width, height), new Vector2(0, 1), new Vector2(1, 0), new Color(255, 255, 255, 255));
+        else DrawFull(layerTexture);
         Raylib.EndScissorMode();
         Rl.NormalBlend();
     }
@@ -251,7 +261,7 @@ internal sealed class MaskCompositor : IDisposable
 
     public void Dispose()
     {
-        ViewTarget.Unload(coverage);
-        ViewTarget.Unload(layer);
+        if (coverage is { } c) ViewTarget.Unload(c);
+        if (layer is { } l) ViewTarget.Unload(l);
     }
 }
