@@ -38,9 +38,9 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Textures uploaded so far, and the seconds their upload took (start-up figures for the log).</summary>
     public int UploadCount { get; private set; }
-    /// <summary>Bytes of sprite textures uploaded so far, mipmaps included (under a software rasteriser, memory of the program's own).</summary>
-    public static long UploadedBytes { get; private set; }
     public double UploadSeconds { get; private set; }
+    /// <summary>Bytes of sprite textures uploaded so far by any cache, mipmaps included (under a software rasteriser, memory of the program's own).</summary>
+    public static long UploadedBytes { get; private set; }
     /// <summary>Sprites painted on the main thread because their background painting was not ready, and the seconds it took.</summary>
     public int LatePaintCount { get; private set; }
     public double LatePaintSeconds { get; private set; }
